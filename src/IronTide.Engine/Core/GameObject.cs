@@ -1,0 +1,201 @@
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// An object of a scene: a name, a tag, an active flag, a <see cref="Transform"/> placing it in the
+/// object tree, and the components that give it behaviour. Create objects through
+/// <see cref="World.CreateObject"/> or <see cref="World.Instantiate"/>.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    /// <summary>The tag of objects that were given none.</summary>
+    public const string Untagged = "Untagged";
+
+    internal readonly List<Component> ComponentList = new();
+    private bool _activeSelf = true;
+
+    internal GameObject(World world, string name, bool isTemplate)
+    {
+        World = world;
+        Name = name;
+        IsTemplate = isTemplate;
+        Transform = new Transform(this);
+        Id = world.NextObjectId();
+    }
+
+    public World World { get; }
+
+    public Transform Transform { get; }
+
+    public string Name { get; set; }
+
+    /// <summary>Tag compared exactly (case matters).</summary>
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Physics and drawing layer, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>Creation number, unique in the world; orders objects deterministically.</summary>
+    public long Id { get; }
+
+    /// <summary>Templates (prefabs) are never run; <see cref="World.Instantiate"/> copies them into the scene.</summary>
+    public bool IsTemplate { get; }
+
+    /// <summary>The scene the object belongs to (null for templates).</summary>
+    public Scene? Scene { get; internal set; }
+
+    public IReadOnlyList<Component> Components => ComponentList;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every ancestor active; only such objects run.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+        {
+            return;
+        }
+        _activeSelf = value;
+        World.Lifecycle.RefreshActivation(this);
+    }
+
+    /// <summary>Adds a component; it wakes at once when the object is active (and the world is not mid-build).</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)World.Lifecycle.Attach(this, new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type))
+        {
+            throw new ArgumentException($"{type.Name} is not a component type.", nameof(type));
+        }
+        return World.Lifecycle.Attach(this, (Component)Activator.CreateInstance(type)!);
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> (a class or interface) on this object.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in ComponentList)
+        {
+            if (c is T match && !c.IsDestroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in ComponentList)
+        {
+            if (c is T match && !c.IsDestroyed)
+            {
+                list.Add(match);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The first component of the type on this object or its ancestors, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!includeInactive && !t.GameObject.ActiveInHierarchy && !IsTemplate)
+            {
+                continue;
+            }
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of the type on this object or its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
+        {
+            return null;
+        }
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy && !IsTemplate))
+        {
+            return;
+        }
+        foreach (var c in ComponentList)
+        {
+            if (c is T match && !c.IsDestroyed)
+            {
+                list.Add(match);
+            }
+        }
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.CollectInChildren(list, includeInactive);
+        }
+    }
+
+    /// <summary>Recomputes the hierarchy flag; returns true when it changed.</summary>
+    internal bool UpdateActiveInHierarchy()
+    {
+        bool value = !IsTemplate && !IsDestroyed && _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+        if (value == ActiveInHierarchy)
+        {
+            return false;
+        }
+        ActiveInHierarchy = value;
+        return true;
+    }
+
+    internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+
+    internal void OnParentChanged()
+    {
+        if (!IsTemplate)
+        {
+            World.Lifecycle.RefreshActivation(this);
+        }
+    }
+
+    public override string ToString() => $"{Name} ({Tag})";
+}

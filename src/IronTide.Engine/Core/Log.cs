@@ -1,0 +1,60 @@
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// The engine log. Every line is kept in <see cref="Capture"/> (the most recent
+/// <see cref="CaptureLimit"/> lines) for tests and crash reports, and handed to each sink whose
+/// minimum level it reaches.
+/// </summary>
+public sealed class Log
+{
+    /// <summary>How many recent lines the capture keeps.</summary>
+    public const int CaptureLimit = 20_000;
+
+    private readonly List<LogLine> _capture = new();
+    private readonly List<(LogLevel Min, Action<LogLine> Write)> _sinks = new();
+
+    /// <summary>Frame number stamped on new lines; the world keeps it current.</summary>
+    public long Frame { get; set; }
+
+    /// <summary>The captured lines, oldest first.</summary>
+    public IReadOnlyList<LogLine> Capture => _capture;
+
+    /// <summary>Adds a sink that receives every line at or above <paramref name="minimum"/>.</summary>
+    public void AddSink(LogLevel minimum, Action<LogLine> write) => _sinks.Add((minimum, write));
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, Frame, text);
+        if (_capture.Count == CaptureLimit)
+        {
+            _capture.RemoveRange(0, CaptureLimit / 10);
+        }
+        _capture.Add(line);
+        foreach (var (min, write) in _sinks)
+        {
+            if (level >= min)
+            {
+                write(line);
+            }
+        }
+    }
+
+    public void Trace(string text) => Write(LogLevel.Trace, text);
+
+    public void Debug(string text) => Write(LogLevel.Debug, text);
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>True when a captured line's text equals <paramref name="text"/>.</summary>
+    public bool Contains(string text) => _capture.Exists(l => l.Text == text);
+
+    /// <summary>How many captured lines have exactly this text.</summary>
+    public int Count(string text) => _capture.Count(l => l.Text == text);
+
+    /// <summary>Forgets the captured lines (sinks are kept).</summary>
+    public void ClearCapture() => _capture.Clear();
+}

@@ -1,0 +1,206 @@
+using System.Globalization;
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Prefs;
+
+/// <summary>
+/// A preference store kept in one JSON file, typed so that integers and floats stay apart:
+/// <code>
+/// {
+///   "version": 1,
+///   "values": {
+///     "currency": {
+///       "float": 200
+///     },
+///     "unlockedLevels": {
+///       "int": 3
+///     }
+///   }
+/// }
+/// </code>
+/// Each value is an object with exactly one member, <c>"int"</c> (a whole number in the 32-bit range)
+/// or <c>"float"</c> (a number that is finite as a 32-bit float). Comments and trailing commas are
+/// tolerated when reading; keys are written in ordinal order. Keys this version does not use are kept.
+/// <para>
+/// Loading never fails: a missing file gives an empty store; a file that does not parse is moved aside
+/// as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty; single values of the wrong
+/// shape are dropped and the others kept; either case is reported once in the log as a warning.
+/// Temporary files left next to the file by an interrupted save are deleted.
+/// </para>
+/// <para>
+/// <see cref="Save"/> writes the whole store to a temporary file in the same folder, flushes it to disk
+/// and renames it over the old file, so the file on disk is always either the old or the new one. A save
+/// that fails is logged as an error and leaves the old file and the values in memory as they were.
+/// </para>
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    /// <summary>Between the file name and a unique suffix in the name of a temporary file.</summary>
+    internal const string TempMarker = ".tmp-";
+
+    /// <summary>Between the file name and the time in the name of a file that was set aside.</summary>
+    internal const string CorruptMarker = ".corrupt-";
+
+    private readonly PreferenceValues _values = new();
+    private readonly Log _log;
+    private readonly string _folder;
+    private readonly string _fileName;
+
+    /// <summary>Opens the store at <paramref name="path"/> and loads what the file holds.</summary>
+    /// <param name="path">The file; it and its folder need not exist yet.</param>
+    /// <param name="log">Receives the warnings of loading and the errors of saving.</param>
+    public FilePreferences(string path, Log log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        ArgumentNullException.ThrowIfNull(log);
+        FilePath = Path.GetFullPath(path);
+        _folder = Path.GetDirectoryName(FilePath) ?? throw new ArgumentException("The path names no file.", nameof(path));
+        _fileName = Path.GetFileName(FilePath);
+        _log = log;
+        DeleteStaleTemporaryFiles();
+        Load();
+    }
+
+    /// <summary>The full path of the file.</summary>
+    public string FilePath { get; }
+
+    public bool HasUnsavedChanges => _values.HasUnsavedChanges;
+
+    public bool HasKey(string key) => _values.HasKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
+
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
+
+    /// <exception cref="ArgumentOutOfRangeException">The value is NaN or infinite.</exception>
+    public void SetFloat(string key, float value) => _values.SetFloat(key, value);
+
+    public void DeleteKey(string key) => _values.DeleteKey(key);
+
+    /// <summary>
+    /// Writes every value to the file, creating its folder when missing. Never throws for a storage
+    /// failure: it logs an error and keeps <see cref="HasUnsavedChanges"/> set.
+    /// </summary>
+    public void Save()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = PreferencesJson.Write(_values.Entries);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            _log.Error($"Preferences were not saved to {FilePath}: {e.Message}");
+            return;
+        }
+
+        string temp = Path.Combine(_folder, _fileName + TempMarker + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+            _values.HasUnsavedChanges = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Preferences were not saved to {FilePath}: {e.Message}");
+            TryDelete(temp);
+        }
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Preferences file {FilePath} could not be read ({e.Message}); using defaults.");
+            return;
+        }
+
+        if (!PreferencesJson.TryRead(bytes, out var values, out var dropped, out string reason))
+        {
+            SetAside(reason);
+            return;
+        }
+        foreach (var (key, value) in values)
+        {
+            _values.Load(key, value);
+        }
+        if (dropped.Count > 0)
+        {
+            _log.Warning($"Preferences file {FilePath}: dropped values of the wrong type or out of range: {string.Join(", ", dropped)}.");
+        }
+    }
+
+    /// <summary>Moves an unreadable file out of the way so that it is kept for inspection, not overwritten.</summary>
+    private void SetAside(string reason)
+    {
+#pragma warning disable RS0030 // a file name, not game time
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
+        string target = FilePath + CorruptMarker + stamp;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = FilePath + CorruptMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            File.Move(FilePath, target);
+            _log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {target} and using defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); using defaults.");
+        }
+    }
+
+    private void DeleteStaleTemporaryFiles()
+    {
+        if (!Directory.Exists(_folder))
+        {
+            return;
+        }
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(_folder, _fileName + TempMarker + "*"))
+            {
+                // The pattern is matched loosely on some systems; the name decides.
+                if (Path.GetFileName(file).StartsWith(_fileName + TempMarker, StringComparison.Ordinal))
+                {
+                    TryDelete(file);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Temporary preference files in {_folder} could not be listed: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start to remove.
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace IronTide.Engine.Prefs;
+
+/// <summary>
+/// The key-to-value map behind every preference store, with the typed reads, the writes and the
+/// unsaved flag. A float that is not finite is refused because no store could read it back.
+/// </summary>
+internal sealed class PreferenceValues
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    public bool HasUnsavedChanges { get; set; }
+
+    /// <summary>Every entry, ordered by key so that saved files do not churn.</summary>
+    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries =>
+        _values.OrderBy(e => e.Key, StringComparer.Ordinal);
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue) =>
+        _values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        _values.TryGetValue(key, out var v) && v.IsFloat ? v.Float : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Preference '{key}' must be a finite float.");
+        }
+        Set(key, PreferenceValue.OfFloat(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            HasUnsavedChanges = true;
+        }
+    }
+
+    /// <summary>Puts a value read from storage: it is already saved, so the flag is left alone.</summary>
+    public void Load(string key, PreferenceValue value) => _values[key] = value;
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+        HasUnsavedChanges = true;
+    }
+}
