@@ -111,14 +111,14 @@ public abstract class Component : EngineObject
     public void Invoke(string methodName, float seconds) => World.Scheduler.Schedule(this, methodName, seconds);
 
     /// <summary>Drops every pending delayed call of this component.</summary>
-    public void CancelInvoke() => World.Scheduler.Cancel(this, null);
+    public void CancelInvoke() => World.Scheduler.CancelInvokes(this, null);
 
     /// <summary>Drops the pending delayed calls of one method.</summary>
-    public void CancelInvoke(string methodName) => World.Scheduler.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => World.Scheduler.CancelInvokes(this, methodName);
 
-    public bool IsInvoking() => World.Scheduler.IsPending(this, null);
+    public bool IsInvoking() => World.Scheduler.IsInvokePending(this, null);
 
-    public bool IsInvoking(string methodName) => World.Scheduler.IsPending(this, methodName);
+    public bool IsInvoking(string methodName) => World.Scheduler.IsInvokePending(this, methodName);
 
     /// <summary>
     /// Starts a routine: it runs at once up to its first yield, then resumes as its yielded
@@ -196,6 +196,14 @@ public abstract class Component : EngineObject
     internal void CallCollisionExit(Collision collision) => OnCollisionExit(collision);
     internal void CallParticleCollision(GameObject other) => OnParticleCollision(other);
     internal void CallJointBreak(float force) => OnJointBreak(force);
+
+    /// <summary>A field-by-field copy for Instantiate, with a fresh lifecycle.</summary>
+    internal Component CloneForCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.ResetLifecycleForCopy();
+        return copy;
+    }
 
     /// <summary>Resets the lifecycle state of a fresh copy made by Instantiate.</summary>
     internal void ResetLifecycleForCopy()

@@ -3,7 +3,7 @@ namespace IronTide.Engine.Core;
 /// <summary>
 /// An object of a scene: a name, a tag, an active flag, a <see cref="Transform"/> placing it in the
 /// object tree, and the components that give it behaviour. Create objects through
-/// <see cref="World.CreateObject"/> or <see cref="World.Instantiate"/>.
+/// <see cref="World.CreateObject"/> or <see cref="World.Instantiate(GameObject)"/>.
 /// </summary>
 public sealed class GameObject : EngineObject
 {
@@ -37,7 +37,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Creation number, unique in the world; orders objects deterministically.</summary>
     public long Id { get; }
 
-    /// <summary>Templates (prefabs) are never run; <see cref="World.Instantiate"/> copies them into the scene.</summary>
+    /// <summary>Templates (prefabs) are never run; <see cref="World.Instantiate(GameObject)"/> copies them into the scene.</summary>
     public bool IsTemplate { get; }
 
     /// <summary>The scene the object belongs to (null for templates).</summary>

@@ -38,11 +38,16 @@ internal sealed class Scheduler
         _entries.Add(new Entry(owner, name, method, action, _world.Time.TimeExact + delay, ++_sequence, _world.Time.FrameCount));
     }
 
+    /// <summary>Drops the calls of <paramref name="owner"/> (all of them, or one name), engine actions included.</summary>
     public void Cancel(EngineObject owner, string? name) =>
         _entries.RemoveAll(e => e.Owner == owner && (name is null || e.Name == name));
 
-    public bool IsPending(EngineObject owner, string? name) =>
-        _entries.Exists(e => e.Owner == owner && (name is null || e.Name == name));
+    /// <summary>Drops the calls a component made by name; engine actions such as a delayed Destroy stay.</summary>
+    public void CancelInvokes(Component owner, string? name) =>
+        _entries.RemoveAll(e => e.Owner == owner && e.Method is not null && (name is null || e.Name == name));
+
+    public bool IsInvokePending(Component owner, string? name) =>
+        _entries.Exists(e => e.Owner == owner && e.Method is not null && (name is null || e.Name == name));
 
     /// <summary>Drops every call owned by objects of a scene that is being left.</summary>
     public void DropWhere(Func<EngineObject?, bool> predicate) => _entries.RemoveAll(e => predicate(e.Owner));

@@ -227,6 +227,14 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => _children.Remove(child);
 
+    /// <summary>Parents a fresh copy keeping its local placement, without activation callbacks (Instantiate).</summary>
+    internal void AttachWithoutNotify(Transform parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+        MarkDirty();
+    }
+
     internal void CopyLocalFrom(Transform source)
     {
         _localPosition = source._localPosition;

@@ -20,6 +20,10 @@ public sealed class FolderPermissionsFactAttribute : FactAttribute
 
     private static bool ReadOnlyFolderRefusesWrites()
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return false;
+        }
         using var folder = new TempFolder();
         File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try

@@ -28,7 +28,7 @@ internal sealed class TempFolder : IDisposable
             // A test may have made a folder read-only; give the rights back so it can be removed.
             foreach (var dir in Directory.EnumerateDirectories(Path, "*", SearchOption.AllDirectories).Append(Path))
             {
-                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                System.IO.File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             }
         }
         Directory.Delete(Path, recursive: true);

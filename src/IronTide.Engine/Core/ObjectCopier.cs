@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// Deep copy of an object tree for Instantiate. Components are copied field by field; a field that refers
+/// to an object, transform or component inside the copied tree is pointed at its copy, references outside
+/// the tree are kept. Arrays and lists are copied too (their elements remapped the same way), so a copy
+/// can change its own lists without touching the template.
+/// </summary>
+internal static class ObjectCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Plans = new();
+
+    /// <summary>Copies the tree under <paramref name="parent"/>; objects are not yet registered, components not yet attached.</summary>
+    public static CopiedTree Copy(World world, GameObject original, Transform? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pending = new List<(GameObject Target, Component Copy)>();
+        var root = CopyObject(world, original, parent, map, pending);
+        foreach (var (_, component) in pending)
+        {
+            Remap(component, map);
+        }
+        return new CopiedTree(root, pending);
+    }
+
+    /// <summary>Attaches the copied components in tree order; they wake when the world's batch ends.</summary>
+    public static void AttachComponents(World world, CopiedTree tree)
+    {
+        foreach (var (target, component) in tree.Components)
+        {
+            world.Lifecycle.AttachCopy(target, component);
+        }
+    }
+
+    internal sealed record CopiedTree(GameObject Root, List<(GameObject Target, Component Copy)> Components);
+
+    /// <summary>The object and all its descendants, parents before children.</summary>
+    public static List<GameObject> Tree(GameObject root)
+    {
+        var list = new List<GameObject>();
+        Collect(root, list);
+        return list;
+    }
+
+    private static void Collect(GameObject go, List<GameObject> list)
+    {
+        list.Add(go);
+        foreach (var child in go.Transform.Children)
+        {
+            Collect(child.GameObject, list);
+        }
+    }
+
+    private static GameObject CopyObject(World world, GameObject source, Transform? parent, Dictionary<object, object> map, List<(GameObject, Component)> pending)
+    {
+        var copy = world.NewCopyObject(source);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActiveSelfSilently(source.ActiveSelf);
+        copy.Transform.CopyLocalFrom(source.Transform);
+        if (parent is not null)
+        {
+            copy.Transform.AttachWithoutNotify(parent);
+        }
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        foreach (var component in source.ComponentList)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            var clone = component.CloneForCopy();
+            map[component] = clone;
+            pending.Add((copy, clone));
+        }
+        foreach (var child in source.Transform.Children)
+        {
+            if (!child.GameObject.IsDestroyed)
+            {
+                CopyObject(world, child.GameObject, copy.Transform, map, pending);
+            }
+        }
+        return copy;
+    }
+
+    private static void Remap(Component component, Dictionary<object, object> map)
+    {
+        foreach (var field in Plans.GetOrAdd(component.GetType(), BuildPlan))
+        {
+            var value = field.GetValue(component);
+            if (value is not null)
+            {
+                field.SetValue(component, RemapValue(value, map));
+            }
+        }
+    }
+
+    private static object RemapValue(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case GameObject or Transform or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                if (IsReferenceElement(array.GetType().GetElementType()!))
+                {
+                    for (int i = 0; i < arrayCopy.Length; i++)
+                    {
+                        if (arrayCopy.GetValue(i) is { } element)
+                        {
+                            arrayCopy.SetValue(RemapValue(element, map), i);
+                        }
+                    }
+                }
+                return arrayCopy;
+            case IList list when IsList(value.GetType()):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
+                if (IsReferenceElement(value.GetType().GetGenericArguments()[0]))
+                {
+                    for (int i = 0; i < listCopy.Count; i++)
+                    {
+                        if (listCopy[i] is { } element)
+                        {
+                            listCopy[i] = RemapValue(element, map);
+                        }
+                    }
+                }
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static FieldInfo[] BuildPlan(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!f.IsInitOnly && NeedsRemap(f.FieldType))
+                {
+                    fields.Add(f);
+                }
+            }
+        }
+        return fields.ToArray();
+    }
+
+    private static bool NeedsRemap(Type t) => IsEngineReference(t) || t.IsArray || IsList(t) || t == typeof(object) || t.IsInterface;
+
+    private static bool IsEngineReference(Type t) =>
+        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
+
+    private static bool IsReferenceElement(Type t) => IsEngineReference(t) || t == typeof(object) || t.IsInterface || t.IsArray || IsList(t);
+
+    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+}

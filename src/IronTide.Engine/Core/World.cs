@@ -1,0 +1,407 @@
+using System.Numerics;
+using IronTide.Engine.Input;
+using IronTide.Engine.Platform;
+using IronTide.Engine.Prefs;
+
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// Everything one running game holds: its objects, clock, input, log, preferences, scenes and services.
+/// <see cref="Frame"/> advances it by one frame in a fixed order:
+/// <list type="number">
+/// <item>input (written by the host), then the systems' input pass (UI hit-testing);</item>
+/// <item>fixed steps of 0.02 s of scaled time: FixedUpdate, then the systems' fixed step (physics and its callbacks);</item>
+/// <item>Start of new components, then Update, in execution order;</item>
+/// <item>due delayed calls, then routines;</item>
+/// <item>LateUpdate, then the systems' after-update pass (tweens, animation);</item>
+/// <item>end of frame: destroyed objects removed, a requested scene load carried out.</item>
+/// </list>
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<WorldSystem> _systems = new();
+    private long _nextObjectId;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Prefs = options.Prefs ?? new MemoryPreferences();
+        Random = new GameRandom(options.Seed);
+        Input = new InputState();
+        Platform = new PlatformServices(Log, options.UrlOpener ?? new RecordingUrlOpener());
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this, options.Catalogue ?? new SceneCatalogue());
+    }
+
+    public GameClock Time { get; } = new();
+
+    public InputState Input { get; }
+
+    public Log Log { get; }
+
+    public IPreferences Prefs { get; }
+
+    public GameRandom Random { get; }
+
+    public PlatformServices Platform { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>When true, an exception in a component hook propagates (tests); otherwise it is logged as an error.</summary>
+    public bool RethrowComponentErrors { get; set; }
+
+    /// <summary>True once <see cref="Quit"/> ran.</summary>
+    public bool HasQuit { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    internal long NextObjectId() => ++_nextObjectId;
+
+    // ---- services ----
+
+    /// <summary>Adds a service that takes part in the frame (physics, UI, tweens …).</summary>
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        if (system.World is not null)
+        {
+            throw new InvalidOperationException($"{typeof(T).Name} already belongs to a world.");
+        }
+        system.World = this;
+        int at = _systems.FindIndex(s => s.Order > system.Order);
+        _systems.Insert(at < 0 ? _systems.Count : at, system);
+        system.Attached();
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The service of type <typeparamref name="T"/>, created on first use.</summary>
+    public T System<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    // ---- objects ----
+
+    /// <summary>Creates an object; under a template parent it is part of that template.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        bool template = parent?.GameObject.IsTemplate ?? false;
+        var go = new GameObject(this, name, template);
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent, worldPositionStays: false);
+        }
+        Register(go);
+        return go;
+    }
+
+    /// <summary>Creates the root of a template (prefab): never run, copied into scenes by <see cref="Instantiate(GameObject)"/>.</summary>
+    public GameObject CreateTemplate(string name) => new(this, name, isTemplate: true);
+
+    private void Register(GameObject go)
+    {
+        if (go.IsTemplate)
+        {
+            return;
+        }
+        go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
+        _objects.Add(go);
+        Lifecycle.RefreshActivation(go);
+    }
+
+    /// <summary>Deep copy of <paramref name="original"/>'s tree, at the original's local placement.</summary>
+    public GameObject Instantiate(GameObject original) => Instantiate(original, null, null, null);
+
+    /// <summary>Deep copy of <paramref name="original"/>'s tree placed at a world position and rotation.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(original, position, rotation, parent);
+
+    private GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        if (original.IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot instantiate destroyed object '{original.Name}'.");
+        }
+        Lifecycle.BeginBatch();
+        try
+        {
+            var tree = ObjectCopier.Copy(this, original, parent);
+            var copy = tree.Root;
+            if (position is { } p)
+            {
+                copy.Transform.Position = p;
+            }
+            if (rotation is { } r)
+            {
+                copy.Transform.Rotation = r;
+            }
+            foreach (var go in ObjectCopier.Tree(copy))
+            {
+                go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
+                _objects.Add(go);
+                go.UpdateActiveInHierarchy();
+            }
+            ObjectCopier.AttachComponents(this, tree);
+            return copy;
+        }
+        finally
+        {
+            Lifecycle.EndBatch();
+        }
+    }
+
+    internal GameObject NewCopyObject(GameObject source) => new(this, source.Name, isTemplate: false);
+
+    /// <summary>
+    /// Destroys an object (with its children) or a component at the end of this frame, or after
+    /// <paramref name="delay"/> seconds of scaled game time. Until removal it keeps running;
+    /// afterwards it reads as gone (<see cref="EngineObjectExtensions.Alive"/> is false).
+    /// </summary>
+    public void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+        if (delay > 0f)
+        {
+            Scheduler.Schedule(target, "Destroy", () => Destroy(target), delay);
+            return;
+        }
+        if (target.IsDestroyRequested)
+        {
+            return;
+        }
+        target.IsDestroyRequested = true;
+        _destroyQueue.Add(target);
+    }
+
+    /// <summary>The first active object with exactly this tag, or null.</summary>
+    public GameObject? FindWithTag(string tag) => _objects.Find(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+
+    public List<GameObject> FindGameObjectsWithTag(string tag) => _objects.FindAll(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+
+    /// <summary>The first active object with this name, or null.</summary>
+    public GameObject? Find(string name) => _objects.Find(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed);
+
+    /// <summary>The first component of the type on an active object (or any object), in creation order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
+            {
+                continue;
+            }
+            var c = o.GetComponent<T>();
+            if (c is not null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in _objects)
+        {
+            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
+            {
+                list.AddRange(o.GetComponents<T>());
+            }
+        }
+        return list;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Advances one frame of <paramref name="unscaledDelta"/> real seconds (capped). Input must be written first.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        if (HasQuit)
+        {
+            throw new InvalidOperationException("The world has quit.");
+        }
+        int steps = Time.BeginFrame(unscaledDelta);
+        Log.Frame = Time.FrameCount;
+        Input.BeginFrame(Time.FrameCount);
+        foreach (var s in _systems.ToArray())
+        {
+            s.BeforeFrame();
+        }
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunFixedUpdates();
+                foreach (var s in _systems.ToArray())
+                {
+                    s.FixedStep();
+                }
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        Routines.RunDue();
+        Lifecycle.RunLateUpdates();
+        foreach (var s in _systems.ToArray())
+        {
+            s.AfterUpdate();
+        }
+        EndFrame();
+    }
+
+    private void EndFrame()
+    {
+        FlushDestroyed();
+        Scenes.EndOfFrame();
+        FlushDestroyed();
+        Lifecycle.Compact();
+        foreach (var s in _systems.ToArray())
+        {
+            s.EndFrame();
+        }
+    }
+
+    /// <summary>Removes everything destroyed so far (OnDestroy may destroy more; those go in the same pass).</summary>
+    internal void FlushDestroyed()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject go:
+                    RemoveObject(go);
+                    break;
+                case Component c:
+                    RemoveComponent(c);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+        _objects.RemoveAll(o => o.IsDestroyed);
+    }
+
+    /// <summary>Destroys at once every object of <paramref name="scene"/> (scene unload).</summary>
+    internal void DestroyScene(Scene scene)
+    {
+        foreach (var go in _objects.ToArray())
+        {
+            if (go.Scene == scene && go.Transform.Parent is null)
+            {
+                go.IsDestroyRequested = true;
+                RemoveObject(go);
+            }
+        }
+        Scheduler.DropWhere(owner => owner switch
+        {
+            GameObject g => g.Scene == scene || g.IsDestroyed,
+            Component c => c.GameObject.Scene == scene || c.IsDestroyed,
+            _ => false,
+        });
+        FlushDestroyed();
+    }
+
+    private void RemoveObject(GameObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return;
+        }
+        // Children first so that a parent's OnDestroy still finds its own components intact.
+        var tree = ObjectCopier.Tree(root);
+        tree.Reverse();
+        foreach (var go in tree)
+        {
+            go.IsDestroyRequested = true;
+            foreach (var c in go.ComponentList.ToArray())
+            {
+                RemoveComponent(c, detach: false);
+            }
+        }
+        foreach (var go in tree)
+        {
+            go.IsDestroyed = true;
+            go.UpdateActiveInHierarchy();
+            Scheduler.Cancel(go, null);
+        }
+        root.Transform.Parent?.DetachChild(root.Transform);
+    }
+
+    private void RemoveComponent(Component c, bool detach = true)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        Lifecycle.DestroyComponent(c);
+        foreach (var s in _systems.ToArray())
+        {
+            s.ComponentDestroyed(c);
+        }
+        if (detach)
+        {
+            c.GameObject.ComponentList.Remove(c);
+        }
+    }
+
+    /// <summary>Normal application exit: OnApplicationQuit for every awake component, then unsaved preferences are written.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+        HasQuit = true;
+        foreach (var go in _objects.ToArray())
+        {
+            foreach (var c in go.ComponentList.ToArray())
+            {
+                Lifecycle.CallQuit(c);
+            }
+        }
+        if (Prefs.HasUnsavedChanges)
+        {
+            try
+            {
+                Prefs.Save();
+            }
+            catch (IOException ex)
+            {
+                Log.Error($"Could not save preferences on quit: {ex.Message}");
+            }
+            catch (UnauthorizedAccessException ex)
+            {
+                Log.Error($"Could not save preferences on quit: {ex.Message}");
+            }
+        }
+    }
+}

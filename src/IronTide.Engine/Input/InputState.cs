@@ -1,0 +1,212 @@
+using System.Numerics;
+
+namespace IronTide.Engine.Input;
+
+/// <summary>
+/// This frame's input as game code reads it: keys and pointer buttons (held, pressed this frame, released
+/// this frame), pointer position and movement, wheel, and named buttons and axes from <see cref="Map"/>
+/// merged with the virtual buttons and axes that on-screen controls drive. Axes are not smoothed.
+/// </summary>
+public sealed class InputState
+{
+    private const float StickDeadZone = 0.15f;
+
+    private readonly HashSet<Key> _keysBefore = new();
+    private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<GamepadButton> _padBefore = new();
+    private readonly HashSet<GamepadButton> _pad = new();
+    private readonly bool[] _pointerBefore = new bool[3];
+    private readonly bool[] _pointer = new bool[3];
+    private readonly Dictionary<string, VirtualButton> _virtualButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<GamepadAxis, float> _sticks = new();
+    private bool _hasPointer;
+    private long _frame;
+
+    /// <summary>The host writes the devices' state here before each frame.</summary>
+    public DeviceInput Device { get; } = new();
+
+    public InputMap Map { get; } = InputMap.CreateDefault();
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement since last frame, pixels (y grows downwards).</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame.</summary>
+    public float Wheel { get; private set; }
+
+    public Vector2 ScreenSize { get; private set; } = new(1280, 720);
+
+    /// <summary>Set by the UI while the primary pointer press began on a widget; world controls ignore such drags.</summary>
+    public bool PointerOverUi { get; set; }
+
+    /// <summary>The device back key (Escape on the desktop) went down this frame.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape);
+
+    public bool AnyKeyDown => _keys.Any(k => !_keysBefore.Contains(k)) || GetMouseButtonDown(0);
+
+    /// <summary>Takes the devices' state for a new frame.</summary>
+    internal void BeginFrame(long frame)
+    {
+        _frame = frame;
+        Swap(_keysBefore, _keys, Device.KeysHeld);
+        Swap(_padBefore, _pad, Device.GamepadButtonsHeld);
+        for (int i = 0; i < _pointer.Length; i++)
+        {
+            _pointerBefore[i] = _pointer[i];
+            _pointer[i] = Device.PointerButtonsHeld[i];
+        }
+        PointerDelta = _hasPointer ? Device.PointerPosition - PointerPosition : Vector2.Zero;
+        PointerPosition = Device.PointerPosition;
+        _hasPointer = true;
+        Wheel = Device.Wheel;
+        ScreenSize = Device.ScreenSize;
+        _sticks.Clear();
+        foreach (var (axis, value) in Device.GamepadAxes)
+        {
+            _sticks[axis] = MathF.Abs(value) < StickDeadZone ? 0f : Math.Clamp(value, -1f, 1f);
+        }
+        Device.EndFrame();
+    }
+
+    private static void Swap<T>(HashSet<T> before, HashSet<T> now, HashSet<T> source)
+    {
+        before.Clear();
+        before.UnionWith(now);
+        now.Clear();
+        now.UnionWith(source);
+    }
+
+    public bool GetKey(Key key) => _keys.Contains(key);
+
+    public bool GetKeyDown(Key key) => _keys.Contains(key) && !_keysBefore.Contains(key);
+
+    public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
+
+    /// <summary>Pointer button held: 0 primary, 1 secondary, 2 middle.</summary>
+    public bool GetMouseButton(int button) => _pointer[button];
+
+    public bool GetMouseButtonDown(int button) => _pointer[button] && !_pointerBefore[button];
+
+    public bool GetMouseButtonUp(int button) => !_pointer[button] && _pointerBefore[button];
+
+    public bool GetButton(string name) => Button(name, held: true) || VirtualHeld(name);
+
+    public bool GetButtonDown(string name) => Button(name, held: false, down: true) || VirtualEdge(name, down: true);
+
+    public bool GetButtonUp(string name) => Button(name, held: false, down: false) || VirtualEdge(name, down: false);
+
+    /// <summary>A named axis: keys and stick in [-1, 1] plus pointer movement; a virtual axis with a larger magnitude wins.</summary>
+    /// <exception cref="ArgumentException">No such axis in the map and none registered as virtual.</exception>
+    public float GetAxis(string name)
+    {
+        bool mapped = Map.Axes.TryGetValue(name, out var binding);
+        bool isVirtual = _virtualAxes.TryGetValue(name, out var virtualValue);
+        if (!mapped && !isVirtual)
+        {
+            throw new ArgumentException($"Input axis \"{name}\" is not set up.", nameof(name));
+        }
+        float value = mapped ? DeviceAxis(binding!) : 0f;
+        return isVirtual && MathF.Abs(virtualValue) > MathF.Abs(value) ? virtualValue : value;
+    }
+
+    public float GetAxisRaw(string name) => GetAxis(name);
+
+    // ---- virtual controls ----
+
+    /// <summary>Makes a virtual button known (released).</summary>
+    public void RegisterVirtualButton(string name) => _virtualButtons.TryAdd(name, new VirtualButton());
+
+    public void UnregisterVirtualButton(string name) => _virtualButtons.Remove(name);
+
+    /// <summary>Presses or releases a virtual button; the change shows as down / up in this frame.</summary>
+    public void SetVirtualButton(string name, bool held)
+    {
+        if (!_virtualButtons.TryGetValue(name, out var button))
+        {
+            button = new VirtualButton();
+            _virtualButtons[name] = button;
+        }
+        if (button.Held == held)
+        {
+            return;
+        }
+        button.Held = held;
+        if (held)
+        {
+            button.DownFrame = _frame;
+        }
+        else
+        {
+            button.UpFrame = _frame;
+        }
+    }
+
+    public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = float.IsFinite(value) ? value : 0f;
+
+    public void UnregisterVirtualAxis(string name) => _virtualAxes.Remove(name);
+
+    private bool Button(string name, bool held, bool down = false)
+    {
+        if (!Map.Buttons.TryGetValue(name, out var binding))
+        {
+            if (_virtualButtons.ContainsKey(name))
+            {
+                return false;
+            }
+            throw new ArgumentException($"Input button \"{name}\" is not set up.", nameof(name));
+        }
+        foreach (var key in binding.Keys)
+        {
+            if (held ? GetKey(key) : down ? GetKeyDown(key) : GetKeyUp(key))
+            {
+                return true;
+            }
+        }
+        foreach (var pad in binding.Buttons)
+        {
+            bool now = _pad.Contains(pad), before = _padBefore.Contains(pad);
+            if (held ? now : down ? now && !before : !now && before)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool VirtualHeld(string name) => _virtualButtons.TryGetValue(name, out var b) && b.Held;
+
+    private bool VirtualEdge(string name, bool down) =>
+        _virtualButtons.TryGetValue(name, out var b) && (down ? b.Held && b.DownFrame == _frame : !b.Held && b.UpFrame == _frame);
+
+    private float DeviceAxis(AxisBinding binding)
+    {
+        float keys = 0f;
+        if (binding.PositiveKeys.Any(GetKey))
+        {
+            keys += 1f;
+        }
+        if (binding.NegativeKeys.Any(GetKey))
+        {
+            keys -= 1f;
+        }
+        float stick = binding.Gamepad is { } axis && _sticks.TryGetValue(axis, out var s) ? s : 0f;
+        float value = Math.Clamp(keys + stick, -1f, 1f);
+        value += binding.Pointer switch
+        {
+            'x' => PointerDelta.X * binding.PointerScale,
+            'y' => -PointerDelta.Y * binding.PointerScale,
+            'w' => Wheel * binding.PointerScale,
+            _ => 0f,
+        };
+        return value;
+    }
+
+    private sealed class VirtualButton
+    {
+        public bool Held;
+        public long DownFrame = -1;
+        public long UpFrame = -1;
+    }
+}

@@ -1,0 +1,73 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Platform;
+
+/// <summary>What the game asks of the machine: quitting, opening links, orientation, the global audio pause.</summary>
+public sealed class PlatformServices
+{
+    private readonly Log _log;
+    private readonly IUrlOpener _opener;
+
+    internal PlatformServices(Log log, IUrlOpener opener)
+    {
+        _log = log;
+        _opener = opener;
+    }
+
+    public IUrlOpener UrlOpener => _opener;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>Pauses every sound of the game while true.</summary>
+    public bool AudioPaused { get; set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void Quit()
+    {
+        if (!QuitRequested)
+        {
+            QuitRequested = true;
+            _log.Info("Application quit requested");
+        }
+    }
+
+    /// <summary>Opens an absolute http or https address in the browser; anything else is refused and logged.</summary>
+    /// <returns>True when the address was handed to the opener.</returns>
+    public bool OpenUrl(string? address)
+    {
+        if (!IsOpenable(address, out var uri))
+        {
+            _log.Warning($"Refused to open \"{address}\": only absolute http and https addresses are opened");
+            return false;
+        }
+        try
+        {
+            _opener.Open(uri);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            _log.Error($"Could not open \"{uri.AbsoluteUri}\": {ex.Message}");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>True for absolute http and https addresses with a host.</summary>
+    public static bool IsOpenable(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var parsed))
+        {
+            return false;
+        }
+        if ((parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(parsed.Host))
+        {
+            return false;
+        }
+        uri = parsed;
+        return true;
+    }
+}

@@ -1,0 +1,26 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Game.Scenes;
+
+/// <summary>Registers the game's scenes by name.</summary>
+public static class GameCatalogue
+{
+    /// <summary>A catalogue holding every scene of the game.</summary>
+    public static SceneCatalogue Create()
+    {
+        var catalogue = new SceneCatalogue();
+        Register(catalogue);
+        return catalogue;
+    }
+
+    public static void Register(SceneCatalogue catalogue)
+    {
+        catalogue.Register(SceneNames.MainMenu, PlaceholderScene.Builder(SceneNames.MainMenu));
+        catalogue.Register(SceneNames.ModeSelection, PlaceholderScene.Builder(SceneNames.ModeSelection));
+        catalogue.Register(SceneNames.LevelSelection, PlaceholderScene.Builder(SceneNames.LevelSelection));
+        catalogue.Register(SceneNames.CharacterSelection, PlaceholderScene.Builder(SceneNames.CharacterSelection));
+        catalogue.Register(SceneNames.VehicleSelection, PlaceholderScene.Builder(SceneNames.VehicleSelection));
+        catalogue.Register(SceneNames.GamePlay, PlaceholderScene.Builder(SceneNames.GamePlay));
+        catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
+    }
+}

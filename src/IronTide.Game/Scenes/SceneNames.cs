@@ -1,0 +1,15 @@
+namespace IronTide.Game.Scenes;
+
+/// <summary>The names scenes are loaded by.</summary>
+public static class SceneNames
+{
+    public const string MainMenu = "MainMenu";
+    public const string ModeSelection = "ModeSelection";
+    public const string LevelSelection = "LevelSelection";
+    public const string CharacterSelection = "CharacterSelection";
+    public const string VehicleSelection = "VehicleSelection";
+    public const string GamePlay = "GamePlay";
+
+    /// <summary>The lower-case spelling the menu intro loads; an alias of <see cref="LevelSelection"/>.</summary>
+    public const string LevelSelectionLowerCase = "levelselection";
+}
