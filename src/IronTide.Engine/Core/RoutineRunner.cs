@@ -62,8 +62,8 @@ internal sealed class RoutineRunner
 
     private bool IsReady(RoutineHandle r) => r.Waiting switch
     {
-        Wait.ScaledSeconds => _world.Time.TimeExact >= r.ResumeAt - 1e-9,
-        Wait.UnscaledSeconds => _world.Time.UnscaledTimeExact >= r.ResumeAt - 1e-9,
+        Wait.ScaledSeconds => _world.Time.TimeExact >= r.ResumeAt - Scheduler.TimeTolerance,
+        Wait.UnscaledSeconds => _world.Time.UnscaledTimeExact >= r.ResumeAt - Scheduler.TimeTolerance,
         Wait.Condition c => c.Test(),
         _ => true,
     };

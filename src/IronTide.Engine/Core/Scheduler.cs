@@ -9,6 +9,12 @@ namespace IronTide.Engine.Core;
 /// </summary>
 internal sealed class Scheduler
 {
+    /// <summary>
+    /// Slack when comparing due times: frame deltas are floats, so a sum of 0.02 s steps can fall a few
+    /// nanoseconds short of a round delay; anything within 10 µs is due.
+    /// </summary>
+    internal const double TimeTolerance = 1e-5;
+
     private readonly World _world;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
@@ -58,7 +64,7 @@ internal sealed class Scheduler
         long frame = _world.Time.FrameCount;
         foreach (var e in _entries)
         {
-            if (e.Due <= now + 1e-9 && e.Frame < frame)
+            if (e.Due <= now + TimeTolerance && e.Frame < frame)
             {
                 _due.Add(e);
             }
