@@ -130,13 +130,13 @@ public sealed class World
     }
 
     /// <summary>Deep copy of <paramref name="original"/>'s tree, at the original's local placement.</summary>
-    public GameObject Instantiate(GameObject original) => Instantiate(original, null, null, null);
+    public GameObject Instantiate(GameObject original) => InstantiateCore(original, null, null, null);
 
     /// <summary>Deep copy of <paramref name="original"/>'s tree placed at a world position and rotation.</summary>
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Instantiate(original, position, rotation, parent);
+        InstantiateCore(original, position, rotation, parent);
 
-    private GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    private GameObject InstantiateCore(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         if (original.IsDestroyed)
         {
