@@ -1,0 +1,112 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.UI;
+
+/// <summary>
+/// Routes the device's primary pointer: a press goes to the topmost overlay that takes it, otherwise to
+/// the handler object of the topmost raycast target (see <see cref="IPointerHandler"/>); the drag and
+/// the release follow the press; a click needs the release over the pressed object.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private readonly UiSystem _ui;
+    private GameObject? _pressed;
+    private IUiOverlay? _pressedOverlay;
+    private Vector2 _pressPosition;
+
+    public PointerRouter(UiSystem ui) => _ui = ui;
+
+    public GameObject? Pressed => _pressed.Alive() ? _pressed : null;
+
+    public GameObject? Hovered { get; private set; }
+
+    public void Frame()
+    {
+        var input = _ui.World.Input;
+        var point = input.PointerPosition;
+        bool held = input.GetMouseButton(0);
+        bool up = input.GetMouseButtonUp(0);
+        var drawList = _ui.GetDrawList();
+        if (!held && !up)
+        {
+            input.PointerOverUi = false;
+        }
+
+        if (input.GetMouseButtonDown(0))
+        {
+            Press(point, drawList);
+        }
+        else if (held && Pressed is { } dragged)
+        {
+            Send(dragged, "OnPointerDrag", h => h.OnPointerDrag(new PointerEvent(point, _pressPosition, false)));
+        }
+        if (up)
+        {
+            Release(point, drawList);
+        }
+        Hovered = _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
+    }
+
+    private void Press(Vector2 point, List<Graphic> drawList)
+    {
+        var input = _ui.World.Input;
+        _pressPosition = point;
+        _pressed = null;
+        _pressedOverlay = _ui.OverlayAt(point);
+        if (_pressedOverlay is not null)
+        {
+            input.PointerOverUi = true;
+            _pressedOverlay.OnOverlayPointerDown(point);
+            return;
+        }
+        var hit = UiSystem.Raycast(point, drawList);
+        input.PointerOverUi = hit is not null;
+        if (hit is not null)
+        {
+            _pressed = UiTree.HandlerObject(hit.GameObject);
+            if (_pressed is not null)
+            {
+                Send(_pressed, "OnPointerDown", h => h.OnPointerDown(new PointerEvent(point, point, false)));
+            }
+        }
+    }
+
+    private void Release(Vector2 point, List<Graphic> drawList)
+    {
+        if (_pressedOverlay is { } overlay)
+        {
+            _pressedOverlay = null;
+            overlay.OnOverlayPointerUp(point);
+        }
+        var pressed = Pressed;
+        _pressed = null;
+        if (pressed is null)
+        {
+            return;
+        }
+        var over = _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
+        var e = new PointerEvent(point, _pressPosition, false);
+        Send(pressed, "OnPointerUp", h => h.OnPointerUp(e));
+        if (over == pressed)
+        {
+            Send(pressed, "OnPointerClick", h => h.OnPointerClick(e));
+        }
+    }
+
+    private static GameObject? Target(Vector2 point, List<Graphic> drawList) =>
+        UiSystem.Raycast(point, drawList) is { } hit ? UiTree.HandlerObject(hit.GameObject) : null;
+
+    /// <summary>Calls every enabled handler on <paramref name="target"/>, each guarded like a component hook.</summary>
+    public static void Send(GameObject target, string what, Action<IPointerHandler> call)
+    {
+        foreach (var handler in UiTree.Handlers(target))
+        {
+            var component = (Component)handler;
+            if (component.IsActiveAndEnabled)
+            {
+                component.World.Lifecycle.Guard(component, what, _ => call(handler));
+            }
+        }
+    }
+}

@@ -1,0 +1,179 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.UI;
+
+/// <summary>
+/// Presses and clicks asked for by tests and scripted runs: checked when asked, queued, and delivered
+/// to the target's pointer handlers at the start of the next input pass, where device presses land too.
+/// </summary>
+internal sealed class ScriptedPointer
+{
+    private readonly UiSystem _ui;
+    private readonly List<(ScriptedKind Kind, GameObject Target)> _queue = new();
+    private readonly List<GameObject> _held = new();
+
+    public ScriptedPointer(UiSystem ui) => _ui = ui;
+
+    private enum ScriptedKind
+    {
+        Down,
+        Up,
+        Click,
+    }
+
+    public void Click(Selectable widget)
+    {
+        var failure = WhyNotClickable(widget);
+        if (failure is not null)
+        {
+            throw new InvalidOperationException(failure);
+        }
+        _queue.Add((ScriptedKind.Click, widget.GameObject));
+    }
+
+    public bool TryClickByName(string objectName, out string? failure)
+    {
+        var named = _ui.FindNamed(objectName);
+        failure = $"No active UI object named \"{objectName}\" on a shown canvas.";
+        for (int i = named.Count - 1; i >= 0; i--)
+        {
+            var widget = named[i].GetComponent<Selectable>();
+            if (widget is null)
+            {
+                failure = $"\"{objectName}\" has no button or toggle.";
+                continue;
+            }
+            var reason = WhyNotClickable(widget);
+            if (reason is null)
+            {
+                _queue.Add((ScriptedKind.Click, widget.GameObject));
+                failure = null;
+                return true;
+            }
+            failure = reason;
+        }
+        return false;
+    }
+
+    public void PointerDown(string objectName) => PointerDown(FindPressable(objectName));
+
+    public void PointerDown(GameObject target)
+    {
+        var failure = WhyNotPressable(target);
+        if (failure is not null)
+        {
+            throw new InvalidOperationException(failure);
+        }
+        _queue.Add((ScriptedKind.Down, target));
+    }
+
+    public void PointerUp(string objectName)
+    {
+        var held = _held.Find(go => go.Name == objectName)
+            ?? _queue.Find(s => s.Kind == ScriptedKind.Down && s.Target.Name == objectName).Target
+            ?? throw new InvalidOperationException($"No scripted press is held on an object named \"{objectName}\".");
+        PointerUp(held);
+    }
+
+    public void PointerUp(GameObject target) => _queue.Add((ScriptedKind.Up, target));
+
+    public void Deliver()
+    {
+        _held.RemoveAll(go => go.IsDestroyed);
+        var due = _queue.ToArray();
+        _queue.Clear();
+        foreach (var (kind, target) in due)
+        {
+            if (kind == ScriptedKind.Up)
+            {
+                _held.Remove(target);
+                PointerRouter.Send(target, "OnPointerUp", h => h.OnPointerUp(Scripted(target)));
+                continue;
+            }
+            var failure = kind == ScriptedKind.Click ? WhyNotClickable(target.GetComponent<Selectable>()) : WhyNotPressable(target);
+            if (failure is not null)
+            {
+                _ui.World.Log.Warning($"Scripted {(kind == ScriptedKind.Click ? "click" : "press")} dropped: {failure}");
+                continue;
+            }
+            PointerRouter.Send(target, "OnPointerDown", h => h.OnPointerDown(Scripted(target)));
+            if (kind == ScriptedKind.Down)
+            {
+                UiSystem.AddOnce(_held, target);
+                continue;
+            }
+            PointerRouter.Send(target, "OnPointerUp", h => h.OnPointerUp(Scripted(target)));
+            PointerRouter.Send(target, "OnPointerClick", h => h.OnPointerClick(Scripted(target)));
+        }
+    }
+
+    private static PointerEvent Scripted(GameObject target)
+    {
+        var centre = UiLayout.Place(target).ScreenRect.Center;
+        return new PointerEvent(centre, centre, true);
+    }
+
+    private GameObject FindPressable(string objectName)
+    {
+        var named = _ui.FindNamed(objectName);
+        for (int i = named.Count - 1; i >= 0; i--)
+        {
+            if (UiTree.Handlers(named[i]).Count > 0)
+            {
+                return named[i];
+            }
+        }
+        throw new InvalidOperationException(named.Count == 0
+            ? $"No active UI object named \"{objectName}\" on a shown canvas."
+            : $"\"{objectName}\" has no enabled pointer handler (button, event trigger, on-screen control).");
+    }
+
+    private string? WhyNotPressable(GameObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return $"\"{target.Name}\" is not active.";
+        }
+        if (UiLayout.CanvasOf(target) is not { IsVisible: true })
+        {
+            return $"\"{target.Name}\" is not on a shown canvas.";
+        }
+        if (UiTree.Handlers(target).Count == 0)
+        {
+            return $"\"{target.Name}\" has no enabled pointer handler.";
+        }
+        return Covered(target);
+    }
+
+    private string? WhyNotClickable(Selectable? widget)
+    {
+        if (widget is null || widget.IsDestroyed)
+        {
+            return "The button no longer exists.";
+        }
+        var go = widget.GameObject;
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        {
+            return $"\"{go.Name}\" is not active.";
+        }
+        if (!widget.Enabled)
+        {
+            return $"The {widget.GetType().Name} on \"{go.Name}\" is disabled.";
+        }
+        if (!widget.Interactable)
+        {
+            return $"The {widget.GetType().Name} on \"{go.Name}\" is not interactable.";
+        }
+        if (UiLayout.CanvasOf(go) is not { IsVisible: true })
+        {
+            return $"\"{go.Name}\" is not on a shown canvas.";
+        }
+        return Covered(go);
+    }
+
+    private string? Covered(GameObject target)
+    {
+        var overlay = _ui.OverlayAt(UiLayout.Place(target).ScreenRect.Center);
+        return overlay is null ? null : $"\"{target.Name}\" is covered by the {overlay.OverlayName}.";
+    }
+}

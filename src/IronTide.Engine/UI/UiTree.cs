@@ -1,0 +1,76 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.UI;
+
+/// <summary>Walks of canvas object trees in draw order: parents before children, siblings in order; nested canvases are left to their own layer.</summary>
+internal static class UiTree
+{
+    /// <summary>The enabled graphics under an active canvas object, in draw order.</summary>
+    public static void CollectGraphics(GameObject canvasObject, List<Graphic> into) => Walk(canvasObject, root: true, go =>
+    {
+        foreach (var component in go.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic)
+            {
+                into.Add(graphic);
+            }
+        }
+    });
+
+    /// <summary>The active objects named <paramref name="name"/> under a canvas object, in draw order.</summary>
+    public static void CollectNamed(GameObject canvasObject, string name, List<GameObject> into) => Walk(canvasObject, root: true, go =>
+    {
+        if (go.Name == name)
+        {
+            into.Add(go);
+        }
+    });
+
+    /// <summary>The enabled pointer handlers on an active object, in component order.</summary>
+    public static List<IPointerHandler> Handlers(GameObject go)
+    {
+        var list = new List<IPointerHandler>();
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        {
+            return list;
+        }
+        foreach (var component in go.Components)
+        {
+            if (component is IPointerHandler handler && component.IsActiveAndEnabled)
+            {
+                list.Add(handler);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The object that receives a press on <paramref name="hit"/>: the nearest, up to its canvas, with a handler.</summary>
+    public static GameObject? HandlerObject(GameObject hit)
+    {
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            if (Handlers(t.GameObject).Count > 0)
+            {
+                return t.GameObject;
+            }
+            if (t.GameObject.GetComponent<Canvas>() is not null)
+            {
+                break;
+            }
+        }
+        return null;
+    }
+
+    private static void Walk(GameObject go, bool root, Action<GameObject> visit)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy || (!root && go.GetComponent<Canvas>() is not null))
+        {
+            return;
+        }
+        visit(go);
+        foreach (var child in go.Transform.Children)
+        {
+            Walk(child.GameObject, root: false, visit);
+        }
+    }
+}
