@@ -106,6 +106,8 @@ internal static class ObjectCopier
         {
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate action:
+                return RemapDelegate(action, map);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 if (IsReferenceElement(array.GetType().GetElementType()!))
@@ -137,6 +139,25 @@ internal static class ObjectCopier
         }
     }
 
+    /// <summary>
+    /// A delegate bound to a component of the copied tree (a method group such as a button's click
+    /// action) is rebound to that component's copy; lambdas and delegates on other targets are kept.
+    /// </summary>
+    private static Delegate RemapDelegate(Delegate action, Dictionary<object, object> map)
+    {
+        var parts = action.GetInvocationList();
+        bool changed = false;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].Target is { } target && map.TryGetValue(target, out var mapped))
+            {
+                parts[i] = Delegate.CreateDelegate(parts[i].GetType(), mapped, parts[i].Method);
+                changed = true;
+            }
+        }
+        return changed ? Delegate.Combine(parts)! : action;
+    }
+
     private static FieldInfo[] BuildPlan(Type type)
     {
         var fields = new List<FieldInfo>();
@@ -144,7 +165,7 @@ internal static class ObjectCopier
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.IsInitOnly && NeedsRemap(f.FieldType))
+                if (NeedsRemap(f.FieldType))
                 {
                     fields.Add(f);
                 }
@@ -153,12 +174,14 @@ internal static class ObjectCopier
         return fields.ToArray();
     }
 
-    private static bool NeedsRemap(Type t) => IsEngineReference(t) || t.IsArray || IsList(t) || t == typeof(object) || t.IsInterface;
+    private static bool NeedsRemap(Type t) => IsEngineReference(t) || t.IsArray || IsList(t) || t == typeof(object) || t.IsInterface || IsDelegate(t);
 
     private static bool IsEngineReference(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
 
-    private static bool IsReferenceElement(Type t) => IsEngineReference(t) || t == typeof(object) || t.IsInterface || t.IsArray || IsList(t);
+    private static bool IsReferenceElement(Type t) => IsEngineReference(t) || t == typeof(object) || t.IsInterface || t.IsArray || IsList(t) || IsDelegate(t);
+
+    private static bool IsDelegate(Type t) => typeof(Delegate).IsAssignableFrom(t);
 
     private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 }

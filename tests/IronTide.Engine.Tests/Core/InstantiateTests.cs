@@ -27,6 +27,14 @@ public sealed class InstantiateTests
     private sealed class Crew : Component
     {
         public Boat? Ship;
+        public int Salutes;
+
+        public void Salute() => Salutes++;
+    }
+
+    private sealed class Panel : Component
+    {
+        public List<Action> OnClick { get; } = new();
     }
 
     private GameObject BuildTemplate(GameObject outside)
@@ -108,5 +116,27 @@ public sealed class InstantiateTests
         Assert.Equal(new Vector3(1, 0, 0), copy.Transform.LocalPosition);
         Assert.False(copy.Transform.Find("hull/b")!.GameObject.ActiveInHierarchy);
         Assert.True(copy.Transform.Find("hull/a")!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Actions_bound_to_components_of_the_tree_call_the_copy_and_other_actions_are_kept()
+    {
+        var template = _world.CreateTemplate("panel");
+        var panel = template.AddComponent<Panel>();
+        var crew = _world.CreateObject("crew", template.Transform).AddComponent<Crew>();
+        var outside = _world.CreateObject("outside").AddComponent<Crew>();
+        panel.OnClick.Add(crew.Salute);
+        panel.OnClick.Add(outside.Salute);
+
+        var copy = _world.Instantiate(template);
+        foreach (var action in copy.GetComponent<Panel>()!.OnClick)
+        {
+            action();
+        }
+
+        Assert.Equal(0, crew.Salutes);
+        Assert.Equal(1, copy.GetComponentInChildren<Crew>()!.Salutes);
+        Assert.Equal(1, outside.Salutes);
+        Assert.NotSame(panel.OnClick, copy.GetComponent<Panel>()!.OnClick);
     }
 }
