@@ -1,0 +1,176 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// Calls contact hooks on the components of the objects involved: the collider's own object and, when
+/// the collider rides on a rigid body of another object, that object too. Only objects that are active
+/// and not destroyed receive them; disabled components do receive them. A hook that throws is logged
+/// (or rethrown when the world says so) and does not stop the others.
+/// </summary>
+internal sealed class CallbackDispatcher
+{
+    private readonly World _world;
+    private readonly List<Component> _receivers = new();
+
+    public CallbackDispatcher(World world) => _world = world;
+
+    public void Deliver(in ContactEvent e)
+    {
+        var pair = e.Pair;
+        switch (e.Kind)
+        {
+            case ContactEventKind.TriggerEnter:
+            case ContactEventKind.TriggerStay:
+            case ContactEventKind.TriggerExit:
+                DeliverTrigger(e.Kind, pair.First, pair.Second);
+                DeliverTrigger(e.Kind, pair.Second, pair.First);
+                break;
+            default:
+                var collisions = (CollisionPair)pair;
+                DeliverCollision(e.Kind, pair.First, collisions.ForFirst);
+                DeliverCollision(e.Kind, pair.Second, collisions.ForSecond);
+                break;
+        }
+    }
+
+    public void DeliverParticleCollision(GameObject target, GameObject other)
+    {
+        int start = Collect(target);
+        for (int i = start; i < _receivers.Count; i++)
+        {
+            var c = _receivers[i];
+            if (!c.IsDestroyed)
+            {
+                try
+                {
+                    c.CallParticleCollision(other);
+                }
+                catch (Exception ex) when (!_world.RethrowComponentErrors)
+                {
+                    Report(c, "OnParticleCollision", ex);
+                }
+            }
+        }
+        _receivers.RemoveRange(start, _receivers.Count - start);
+    }
+
+    public void DeliverJointBreak(GameObject target, float force)
+    {
+        int start = Collect(target);
+        for (int i = start; i < _receivers.Count; i++)
+        {
+            var c = _receivers[i];
+            if (!c.IsDestroyed)
+            {
+                try
+                {
+                    c.CallJointBreak(force);
+                }
+                catch (Exception ex) when (!_world.RethrowComponentErrors)
+                {
+                    Report(c, "OnJointBreak", ex);
+                }
+            }
+        }
+        _receivers.RemoveRange(start, _receivers.Count - start);
+    }
+
+    private void DeliverTrigger(ContactEventKind kind, Collider self, Collider other)
+    {
+        int start = Collect(self);
+        for (int i = start; i < _receivers.Count; i++)
+        {
+            var c = _receivers[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            try
+            {
+                switch (kind)
+                {
+                    case ContactEventKind.TriggerEnter:
+                        c.CallTriggerEnter(other);
+                        break;
+                    case ContactEventKind.TriggerStay:
+                        c.CallTriggerStay(other);
+                        break;
+                    default:
+                        c.CallTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception ex) when (!_world.RethrowComponentErrors)
+            {
+                Report(c, "On" + kind, ex);
+            }
+        }
+        _receivers.RemoveRange(start, _receivers.Count - start);
+    }
+
+    private void DeliverCollision(ContactEventKind kind, Collider self, Collision collision)
+    {
+        int start = Collect(self);
+        for (int i = start; i < _receivers.Count; i++)
+        {
+            var c = _receivers[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            try
+            {
+                switch (kind)
+                {
+                    case ContactEventKind.CollisionEnter:
+                        c.CallCollisionEnter(collision);
+                        break;
+                    case ContactEventKind.CollisionStay:
+                        c.CallCollisionStay(collision);
+                        break;
+                    default:
+                        c.CallCollisionExit(collision);
+                        break;
+                }
+            }
+            catch (Exception ex) when (!_world.RethrowComponentErrors)
+            {
+                Report(c, "On" + kind, ex);
+            }
+        }
+        _receivers.RemoveRange(start, _receivers.Count - start);
+    }
+
+    /// <summary>Appends the receivers for a collider (a snapshot, so hooks may add or remove components); returns where they start.</summary>
+    private int Collect(Collider self)
+    {
+        int start = _receivers.Count;
+        AddComponents(self.GameObject);
+        var rigidObject = self.AttachedRigidbody?.GameObject;
+        if (rigidObject is not null && rigidObject != self.GameObject)
+        {
+            AddComponents(rigidObject);
+        }
+        return start;
+    }
+
+    private int Collect(GameObject target)
+    {
+        int start = _receivers.Count;
+        AddComponents(target);
+        return start;
+    }
+
+    private void AddComponents(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        {
+            return;
+        }
+        _receivers.AddRange(go.Components);
+    }
+
+    private void Report(Component c, string hook, Exception ex) =>
+        _world.Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {ex}");
+}

@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// The pairs of one kind (triggers or collisions) and their step-to-step diff: a pair touched in a step
+/// enters if it is new, stays if not; a pair not touched in a step exits.
+/// </summary>
+internal sealed class PairSet<TPair>
+    where TPair : ContactPair
+{
+    private readonly Dictionary<PairKey, TPair> _pairs = new();
+    private readonly List<PairKey> _ended = new();
+    private readonly Func<Collider, Collider, TPair> _create;
+    private readonly ContactEventKind _enter;
+    private readonly ContactEventKind _stay;
+    private readonly ContactEventKind _exit;
+
+    public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit)
+    {
+        _create = create;
+        _enter = enter;
+        _stay = stay;
+        _exit = exit;
+    }
+
+    public int Count => _pairs.Count;
+
+    public Dictionary<PairKey, TPair>.ValueCollection Pairs => _pairs.Values;
+
+    /// <summary>The pair of <paramref name="a"/> and <paramref name="b"/>, created if new, marked as touching in <paramref name="step"/>.</summary>
+    public TPair Touch(Collider a, Collider b, long step)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
+        if (!exists)
+        {
+            pair = _create(a, b);
+        }
+        pair!.SeenStep = step;
+        return pair;
+    }
+
+    public TPair GetOrAdd(Collider a, Collider b)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
+        if (!exists)
+        {
+            pair = _create(a, b);
+        }
+        return pair!;
+    }
+
+    /// <summary>Turns this step's findings into enter, stay and exit events and forgets ended pairs.</summary>
+    public void Collect(long step, List<ContactEvent> events)
+    {
+        _ended.Clear();
+        foreach (var pair in _pairs.Values)
+        {
+            if (pair.SeenStep != step)
+            {
+                _ended.Add(pair.Key);
+                if (pair.Announced)
+                {
+                    pair.Ended();
+                    events.Add(new ContactEvent(_exit, pair));
+                }
+            }
+            else if (pair.IsNew)
+            {
+                pair.IsNew = false;
+                events.Add(new ContactEvent(_enter, pair));
+            }
+            else
+            {
+                events.Add(new ContactEvent(_stay, pair));
+            }
+        }
+        foreach (var key in _ended)
+        {
+            _pairs.Remove(key);
+        }
+    }
+
+    /// <summary>Ends every pair of a collider leaving the world; their exits go to <paramref name="pending"/>.</summary>
+    public void End(Collider collider, List<ContactEvent> pending)
+    {
+        _ended.Clear();
+        foreach (var pair in _pairs.Values)
+        {
+            if (pair.First == collider || pair.Second == collider)
+            {
+                _ended.Add(pair.Key);
+                if (pair.Announced)
+                {
+                    pair.Ended();
+                    pending.Add(new ContactEvent(_exit, pair));
+                }
+            }
+        }
+        foreach (var key in _ended)
+        {
+            _pairs.Remove(key);
+        }
+    }
+}

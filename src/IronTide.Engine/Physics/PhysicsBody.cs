@@ -1,0 +1,414 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// One solver body: that of a <see cref="Physics.Rigidbody"/>, or the hidden one shared by the colliders
+/// of an object without a rigid body. A hidden body starts static; once its object's transform moves it
+/// turns kinematic for good and follows the transform like a kinematic rigid body, so that objects the
+/// game moves by their transform still push bodies and meet triggers.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    /// <summary>A follower that would travel further than this in one step is put at its target instead.</summary>
+    private const float TeleportDistance = 20f;
+
+    private int _appliedMassVersion = -1;
+    private int _seenOwnerVersion = -1;
+    private bool _following;
+    private bool _writeTarget;
+    private Vector3 _targetPosition;
+    private Quaternion _targetRotation = Quaternion.Identity;
+    private bool? _appliedGravity;
+    private float _appliedDrag = -1f;
+    private float _appliedAngularDrag = -1f;
+    private bool? _appliedFreeze;
+    private CollisionDetectionMode? _appliedDetection;
+
+    public PhysicsBody(GameObject owner, Rigidbody? rigidbody)
+    {
+        Owner = owner;
+        Rigidbody = rigidbody;
+    }
+
+    /// <summary>The object whose transform this body drives or follows.</summary>
+    public GameObject Owner { get; }
+
+    /// <summary>The rigid body component, or null for a hidden body.</summary>
+    public Rigidbody? Rigidbody { get; }
+
+    public RigidBody? Jitter { get; private set; }
+
+    /// <summary>Colliders riding on this body, in registration order.</summary>
+    public List<Collider> Colliders { get; } = new();
+
+    public bool ShapesDirty { get; set; } = true;
+
+    /// <summary>A hidden body whose transform has moved at least once since it was created.</summary>
+    public bool IsMovingProxy { get; private set; }
+
+    /// <summary>Smallest width over the body's shapes: motion beyond half of it in one step is swept.</summary>
+    public float MinExtent { get; private set; }
+
+    public Vector3 PreviousPosition { get; private set; }
+
+    public Quaternion PreviousRotation { get; private set; } = Quaternion.Identity;
+
+    public bool IsDynamic => Rigidbody is { IsKinematic: false };
+
+    public bool IsKinematicBody => Rigidbody is { IsKinematic: true };
+
+    public void Create(JitterWorld world, Action<Arbiter> onBeginCollide)
+    {
+        var t = Owner.Transform;
+        var body = world.CreateRigidBody();
+        body.Tag = this;
+        body.Position = t.Position;
+        body.Orientation = t.Rotation;
+        body.Damping = (0f, 0f);
+        Jitter = body;
+        IsMovingProxy = false;
+        RebuildShapes();
+        body.MotionType = Rigidbody is null ? MotionType.Static : Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (IsDynamic)
+        {
+            body.Velocity = Rigidbody!.StoredVelocity;
+            body.AngularVelocity = Rigidbody.StoredAngularVelocity;
+        }
+        body.BeginCollide += onBeginCollide;
+        _seenOwnerVersion = t.Version;
+        _appliedGravity = null;
+        _appliedDrag = -1f;
+        _appliedAngularDrag = -1f;
+        _appliedFreeze = null;
+        _appliedDetection = null;
+        PreviousPosition = t.Position;
+        PreviousRotation = t.Rotation;
+    }
+
+    /// <summary>Takes the body out of the solver; its colliders lose their shapes.</summary>
+    public void Destroy(JitterWorld world)
+    {
+        if (Jitter is { } body && !world.IsDisposed)
+        {
+            world.Remove(body);
+        }
+        Forget();
+    }
+
+    /// <summary>Drops the solver body without touching the solver (its world is gone).</summary>
+    public void Forget()
+    {
+        Jitter = null;
+        ShapesDirty = true;
+        foreach (var c in Colliders)
+        {
+            c.Shape = null;
+        }
+    }
+
+    /// <summary>Rebuilds every shape: solid ones first so that the mass and inertia come from them alone.</summary>
+    public void RebuildShapes()
+    {
+        var body = Jitter!;
+        if (body.Shapes.Count > 0)
+        {
+            body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        }
+        MinExtent = float.MaxValue;
+        AddShapes(body, triggers: false);
+        if (Rigidbody is not null)
+        {
+            body.SetMassInertia(Rigidbody.Mass);
+            _appliedMassVersion = Rigidbody.MassVersion;
+        }
+        AddShapes(body, triggers: true);
+        ShapesDirty = false;
+    }
+
+    public void RemoveShape(Collider collider)
+    {
+        if (Jitter is { } body && collider.Shape is { } shape && shape.RigidBody == body)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        collider.Shape = null;
+    }
+
+    /// <summary>Notes collider edits and scale changes; moves the shapes of colliders on descendants that moved.</summary>
+    public void CheckColliders()
+    {
+        if (Rigidbody is not null && Rigidbody.MassVersion != _appliedMassVersion)
+        {
+            ShapesDirty = true;
+        }
+        foreach (var c in Colliders)
+        {
+            if (c.Shape is null || c.ShapeVersion != c.BuiltShapeVersion)
+            {
+                ShapesDirty = true;
+                continue;
+            }
+            var ct = c.Transform;
+            if (ct.Version == c.SeenTransformVersion)
+            {
+                continue;
+            }
+            c.SeenTransformVersion = ct.Version;
+            if (ct.LossyScale != c.BuiltScale)
+            {
+                ShapesDirty = true;
+            }
+            else if (c.GameObject != Owner)
+            {
+                // A part the game moves relative to its rigid body (an animated arm): its shape follows.
+                RelativePose(c, out var position, out var rotation);
+                JVector translation = position;
+                if ((translation - c.Shape.Translation).LengthSquared() > 1e-10f)
+                {
+                    c.Shape.Translation = translation;
+                }
+                if (MathF.Abs(Quaternion.Dot(rotation, c.BuiltRelativeRotation)) < 0.999999f)
+                {
+                    c.BuiltRelativeRotation = rotation;
+                    c.Shape.Transformation = JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation);
+                }
+            }
+        }
+    }
+
+    /// <summary>Readies the body for one step of <paramref name="dt"/> seconds.</summary>
+    public void BeforeStep(float dt)
+    {
+        var body = Jitter!;
+        var t = Owner.Transform;
+        _following = false;
+        _writeTarget = false;
+        var rb = Rigidbody;
+        if (rb is null)
+        {
+            if (t.Version != _seenOwnerVersion || IsMovingProxy)
+            {
+                if (!IsMovingProxy)
+                {
+                    IsMovingProxy = true;
+                    body.MotionType = MotionType.Kinematic;
+                }
+                Follow(body, t.Position, t.Rotation, dt);
+            }
+        }
+        else if (rb.IsKinematic)
+        {
+            SetMotion(body, MotionType.Kinematic);
+            _writeTarget = rb.TargetPosition.HasValue || rb.TargetRotation.HasValue;
+            Follow(body, rb.TargetPosition ?? t.Position, rb.TargetRotation ?? t.Rotation, dt);
+            rb.ClearPending();
+        }
+        else
+        {
+            SetMotion(body, MotionType.Dynamic);
+            ApplySettings(body, rb, dt);
+            Drive(body, t, rb);
+        }
+        PreviousPosition = body.Position;
+        PreviousRotation = body.Orientation;
+    }
+
+    /// <summary>Settles followers exactly on their targets; dynamic bodies write their pose to the transform.</summary>
+    public void AfterStep()
+    {
+        var body = Jitter!;
+        var t = Owner.Transform;
+        if (_following)
+        {
+            body.Position = _targetPosition;
+            body.Orientation = _targetRotation;
+            if (_writeTarget)
+            {
+                t.SetPositionAndRotation(_targetPosition, _targetRotation);
+            }
+        }
+        else if (IsDynamic && body.IsActive)
+        {
+            t.SetPositionAndRotation(body.Position, body.Orientation);
+        }
+        if (IsDynamic || _writeTarget)
+        {
+            // Our own write is not a move by the game.
+            _seenOwnerVersion = t.Version;
+            foreach (var c in Colliders)
+            {
+                c.SeenTransformVersion = c.Transform.Version;
+            }
+        }
+    }
+
+    private void Follow(RigidBody body, Vector3 position, Quaternion rotation, float dt)
+    {
+        Vector3 current = body.Position;
+        var delta = position - current;
+        if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+        {
+            body.Position = position;
+            body.Orientation = rotation;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            body.Velocity = delta / dt;
+            body.AngularVelocity = AngularVelocityBetween(body.Orientation, rotation, dt);
+        }
+        _following = true;
+        _targetPosition = position;
+        _targetRotation = rotation;
+    }
+
+    private void Drive(RigidBody body, Transform t, Rigidbody rb)
+    {
+        bool wake = false;
+        if (t.Version != _seenOwnerVersion)
+        {
+            // The game moved the object: the body jumps there and keeps its velocity.
+            body.Position = t.Position;
+            body.Orientation = t.Rotation;
+            _seenOwnerVersion = t.Version;
+            wake = true;
+        }
+        if (rb.TargetPosition is { } p)
+        {
+            body.Position = p;
+            wake = true;
+        }
+        if (rb.TargetRotation is { } r)
+        {
+            body.Orientation = r;
+            wake = true;
+        }
+        if (rb.PendingVelocityChange != Vector3.Zero)
+        {
+            body.Velocity += (JVector)rb.PendingVelocityChange;
+            wake = true;
+        }
+        if (rb.PendingAngularImpulse != Vector3.Zero || rb.PendingAngularVelocityChange != Vector3.Zero)
+        {
+            JVector impulse = rb.PendingAngularImpulse;
+            var change = JVector.Transform(impulse, body.Data.InverseInertiaWorld);
+            body.AngularVelocity += change + (JVector)rb.PendingAngularVelocityChange;
+            wake = true;
+        }
+        rb.ClearPending();
+        if (wake)
+        {
+            body.SetActivationState(true);
+        }
+    }
+
+    private void SetMotion(RigidBody body, MotionType motion)
+    {
+        if (body.MotionType == motion)
+        {
+            return;
+        }
+        body.MotionType = motion;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        if (motion == MotionType.Dynamic)
+        {
+            body.SetActivationState(true);
+        }
+    }
+
+    private void ApplySettings(RigidBody body, Rigidbody rb, float dt)
+    {
+        if (_appliedGravity != rb.UseGravity)
+        {
+            _appliedGravity = rb.UseGravity;
+            body.AffectedByGravity = rb.UseGravity;
+        }
+        if (_appliedDrag != rb.Drag || _appliedAngularDrag != rb.AngularDrag)
+        {
+            _appliedDrag = rb.Drag;
+            _appliedAngularDrag = rb.AngularDrag;
+            body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+        }
+        if (_appliedFreeze != rb.FreezeRotation)
+        {
+            _appliedFreeze = rb.FreezeRotation;
+            body.AllowedMotion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+            if (rb.FreezeRotation)
+            {
+                body.AngularVelocity = JVector.Zero;
+            }
+        }
+        if (_appliedDetection != rb.CollisionDetection)
+        {
+            _appliedDetection = rb.CollisionDetection;
+            body.EnableCcd = rb.CollisionDetection == CollisionDetectionMode.Continuous;
+        }
+    }
+
+    /// <summary>The solver's per-step damping factor for a drag per second: v ← v / (1 + drag × dt).</summary>
+    private static float DampingPerStep(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
+
+    private static JVector AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var d = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (d.W < 0f)
+        {
+            d = Quaternion.Negate(d);
+        }
+        var axis = new Vector3(d.X, d.Y, d.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f)
+        {
+            return JVector.Zero;
+        }
+        float angle = 2f * MathF.Atan2(sinHalf, d.W);
+        return axis * (angle / (sinHalf * dt));
+    }
+
+    private void AddShapes(RigidBody body, bool triggers)
+    {
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger != triggers)
+            {
+                continue;
+            }
+            var ct = c.Transform;
+            var scale = ct.LossyScale;
+            var primitive = c.CreatePrimitive(scale, out float minExtent);
+            RelativePose(c, out var position, out var rotation);
+            var shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation));
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.Shape = shape;
+            c.BuiltShapeVersion = c.ShapeVersion;
+            c.BuiltScale = scale;
+            c.SeenTransformVersion = ct.Version;
+            c.MinExtent = minExtent;
+            c.BuiltRelativeRotation = rotation;
+            MinExtent = MathF.Min(MinExtent, minExtent);
+        }
+    }
+
+    /// <summary>Where a collider sits in this body's frame (the owner's position and rotation, unscaled).</summary>
+    private void RelativePose(Collider c, out Vector3 position, out Quaternion rotation)
+    {
+        var ct = c.Transform;
+        if (c.GameObject == Owner)
+        {
+            position = c.Center * ct.LossyScale;
+            rotation = Quaternion.Identity;
+            return;
+        }
+        var ot = Owner.Transform;
+        var inverse = Quaternion.Conjugate(ot.Rotation);
+        rotation = Quaternion.Normalize(inverse * ct.Rotation);
+        position = Vector3.Transform(ct.TransformPoint(c.Center) - ot.Position, inverse);
+    }
+}

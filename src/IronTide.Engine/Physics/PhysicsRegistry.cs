@@ -1,0 +1,233 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// The colliders, rigid bodies and joints that are live in the world, and which solver body each collider
+/// rides on. Components register when enabled and leave when disabled or destroyed; solver bodies and
+/// shapes are made lazily, at the next step or query (<see cref="Flush"/>), from the transforms as they are
+/// then, so an object may be placed after it was created.
+/// </summary>
+internal sealed class PhysicsRegistry
+{
+    private readonly PhysicsWorld _physics;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly List<Joint> _joints = new();
+    private readonly Dictionary<GameObject, PhysicsBody> _hiddenBodies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Collider> _homeless = new();
+    private long _sequence;
+    private bool _rehomeAll;
+    private bool _dirty;
+
+    public PhysicsRegistry(PhysicsWorld physics) => _physics = physics;
+
+    /// <summary>Registered colliders in registration order.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Solver bodies in creation order.</summary>
+    public IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
+    public IReadOnlyList<Joint> Joints => _joints;
+
+    public void AddCollider(Collider c)
+    {
+        if (c.Registered)
+        {
+            return;
+        }
+        c.Registered = true;
+        c.RegistrationId = ++_sequence;
+        c.Body = null;
+        c.Shape = null;
+        _colliders.Add(c);
+        _homeless.Add(c);
+        _dirty = true;
+    }
+
+    public void RemoveCollider(Collider c)
+    {
+        if (!c.Registered)
+        {
+            return;
+        }
+        c.Registered = false;
+        _physics.EndPairs(c);
+        _colliders.Remove(c);
+        _homeless.Remove(c);
+        if (c.Body is { } body)
+        {
+            Detach(c, body);
+        }
+    }
+
+    public void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.Body is not null)
+        {
+            return;
+        }
+        var body = new PhysicsBody(rb.GameObject, rb);
+        rb.Body = body;
+        _bodies.Add(body);
+        _rehomeAll = true;
+        _dirty = true;
+    }
+
+    public void RemoveRigidbody(Rigidbody rb)
+    {
+        if (rb.Body is not { } body)
+        {
+            return;
+        }
+        if (body.Jitter is { } solverBody)
+        {
+            rb.StoredVelocity = solverBody.Velocity;
+            rb.StoredAngularVelocity = solverBody.AngularVelocity;
+        }
+        foreach (var c in body.Colliders)
+        {
+            c.Body = null;
+            _homeless.Add(c);
+        }
+        body.Colliders.Clear();
+        body.Destroy(_physics.Solver);
+        _bodies.Remove(body);
+        rb.Body = null;
+        _dirty = true;
+    }
+
+    public void AddJoint(Joint joint)
+    {
+        if (!_joints.Contains(joint))
+        {
+            _joints.Add(joint);
+            _dirty = true;
+        }
+    }
+
+    public void RemoveJoint(Joint joint)
+    {
+        if (_joints.Remove(joint))
+        {
+            joint.RemoveConstraint();
+        }
+    }
+
+    /// <summary>Homes new colliders, makes missing solver bodies, rebuilds edited shapes and connects joints.</summary>
+    public void Flush()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+        _dirty = false;
+        if (_rehomeAll)
+        {
+            _rehomeAll = false;
+            _homeless.Clear();
+            foreach (var c in _colliders)
+            {
+                Home(c);
+            }
+        }
+        else
+        {
+            foreach (var c in _homeless)
+            {
+                if (c.Registered)
+                {
+                    Home(c);
+                }
+            }
+        }
+        _homeless.Clear();
+        var solver = _physics.Solver;
+        foreach (var body in _bodies)
+        {
+            if (body.Jitter is null)
+            {
+                body.Create(solver, _physics.OnBeginCollide);
+            }
+            else if (body.ShapesDirty)
+            {
+                body.RebuildShapes();
+            }
+        }
+        foreach (var joint in _joints)
+        {
+            joint.Connect(solver);
+        }
+    }
+
+    /// <summary>The solver was replaced: every body and joint is made again at the next flush.</summary>
+    public void ForgetSolver()
+    {
+        foreach (var body in _bodies)
+        {
+            body.Forget();
+        }
+        foreach (var joint in _joints)
+        {
+            joint.ForgetConstraint();
+        }
+        _dirty = true;
+    }
+
+    /// <summary>The nearest registered rigid body on the transform or its ancestors.</summary>
+    public static Rigidbody? FindRigidbody(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.Components)
+            {
+                if (component is Rigidbody { Body: not null } rb)
+                {
+                    return rb;
+                }
+            }
+        }
+        return null;
+    }
+
+    private void Home(Collider c)
+    {
+        var target = FindRigidbody(c.Transform)?.Body ?? HiddenBodyOf(c.GameObject);
+        if (c.Body == target)
+        {
+            return;
+        }
+        if (c.Body is { } old)
+        {
+            Detach(c, old);
+        }
+        int at = target.Colliders.FindIndex(x => x.RegistrationId > c.RegistrationId);
+        target.Colliders.Insert(at < 0 ? target.Colliders.Count : at, c);
+        c.Body = target;
+        target.ShapesDirty = true;
+    }
+
+    private PhysicsBody HiddenBodyOf(GameObject go)
+    {
+        if (!_hiddenBodies.TryGetValue(go, out var body))
+        {
+            body = new PhysicsBody(go, null);
+            _hiddenBodies.Add(go, body);
+            _bodies.Add(body);
+        }
+        return body;
+    }
+
+    private void Detach(Collider c, PhysicsBody body)
+    {
+        body.RemoveShape(c);
+        body.Colliders.Remove(c);
+        c.Body = null;
+        if (body.Rigidbody is null && body.Colliders.Count == 0)
+        {
+            body.Destroy(_physics.Solver);
+            _bodies.Remove(body);
+            _hiddenBodies.Remove(body.Owner);
+        }
+    }
+}

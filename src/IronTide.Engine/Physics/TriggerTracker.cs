@@ -1,0 +1,136 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// Finds trigger overlaps after each step. Every trigger queries the tree with its bounds and confirms
+/// candidates with an exact overlap test at the bodies' new poses. Rigid bodies that moved more than half
+/// their smallest width in the step are also swept from their old pose to the new one, so a fast
+/// projectile that passes right through a trigger within one step still enters (and exits) it.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit);
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<Collider> _sweepHits = new();
+    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
+    private readonly LayerMatrix _layers;
+    private PhysicsBody? _sweepBody;
+    private Collider? _sweeper;
+
+    public TriggerTracker(LayerMatrix layers)
+    {
+        _layers = layers;
+        _sweepPre = SweepCandidate;
+        _sweepPost = RecordSweepHit;
+    }
+
+    public int PairCount => _pairs.Count;
+
+    public void Detect(long step, DynamicTree tree, IReadOnlyList<Collider> colliders, IReadOnlyList<PhysicsBody> bodies, List<ContactEvent> events)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            if (a.IsTrigger && a.Shape is { } shape)
+            {
+                FindOverlaps(step, tree, a, shape);
+            }
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Sweep(step, tree, bodies[i]);
+        }
+        _pairs.Collect(step, events);
+    }
+
+    public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
+
+    private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
+    {
+        _candidates.Clear();
+        var box = shape.WorldBoundingBox;
+        tree.Query(_candidates, box);
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape other || other == shape)
+            {
+                continue;
+            }
+            var b = other.Collider;
+            // Two triggers find each other twice; the earlier-registered one keeps the pair.
+            if (b.IsTrigger && b.RegistrationId < a.RegistrationId)
+            {
+                continue;
+            }
+            if (PairRules.ReportsTrigger(a, b, _layers) && Overlap(shape, other))
+            {
+                _pairs.Touch(a, b, step);
+            }
+        }
+    }
+
+    private void Sweep(long step, DynamicTree tree, PhysicsBody body)
+    {
+        if (body.Rigidbody is null || body.Jitter is not { } solverBody || body.Colliders.Count == 0)
+        {
+            return;
+        }
+        Vector3 displacement = (Vector3)solverBody.Position - body.PreviousPosition;
+        float limit = 0.5f * body.MinExtent;
+        if (displacement.LengthSquared() <= limit * limit)
+        {
+            return;
+        }
+        _sweepBody = body;
+        JQuaternion orientation = body.PreviousRotation;
+        JVector origin = body.PreviousPosition;
+        JVector direction = displacement;
+        foreach (var c in body.Colliders)
+        {
+            if (c.Shape is not { } shape)
+            {
+                continue;
+            }
+            _sweeper = c;
+            _sweepHits.Clear();
+            tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+            foreach (var hit in _sweepHits)
+            {
+                if (PairRules.ReportsTrigger(c, hit, _layers))
+                {
+                    _pairs.Touch(c, hit, step);
+                }
+            }
+        }
+        _sweepBody = null;
+        _sweeper = null;
+    }
+
+    private bool SweepCandidate(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape s && s.Collider.Body != _sweepBody && (s.Collider.IsTrigger || _sweeper!.IsTrigger) && _layers.Meet(s.Collider, _sweeper!);
+
+    /// <summary>Records every hit along the sweep and rejects it, so the search goes on to the end.</summary>
+    private bool RecordSweepHit(DynamicTree.SweepCastResult result)
+    {
+        if (result.Entity is ColliderShape s)
+        {
+            _sweepHits.Add(s.Collider);
+        }
+        return false;
+    }
+
+    private static bool Overlap(ColliderShape a, ColliderShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        var orientationA = bodyA.Orientation;
+        var orientationB = bodyB.Orientation;
+        var positionA = bodyA.Position;
+        var positionB = bodyB.Position;
+        return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+    }
+}

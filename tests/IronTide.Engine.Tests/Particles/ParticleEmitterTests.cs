@@ -1,0 +1,199 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Physics;
+using IronTide.Engine.Rendering.Particles;
+using IronTide.Engine.Tests.Physics;
+using DrawingColor = System.Drawing.Color;
+
+namespace IronTide.Engine.Tests.Particles;
+
+public sealed class ParticleEmitterTests
+{
+    private static (World World, ParticleEmitter Emitter) Emitter(int seed = 1, Action<ParticleEmitter>? setup = null)
+    {
+        var world = new World(new WorldOptions { Seed = seed }) { RethrowComponentErrors = true };
+        var go = world.CreateObject("hose");
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.PlayOnAwake = false;
+        setup?.Invoke(emitter);
+        emitter.Play();
+        return (world, emitter);
+    }
+
+    private static void Step(World world, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            world.Frame(GameClock.FixedDeltaTime);
+        }
+    }
+
+    [Theory]
+    [InlineData(50f, 0, 1000, 50)]
+    [InlineData(50f, 20, 1000, 70)]
+    [InlineData(50f, 20, 60, 60)]
+    [InlineData(0f, 20, 1000, 20)]
+    public void Rate_and_bursts_emit_up_to_the_maximum(float rate, int burst, int max, int expected)
+    {
+        var (world, emitter) = Emitter(setup: e =>
+        {
+            e.EmissionRate = rate;
+            e.MaxParticles = max;
+            e.Bursts.Add(new ParticleBurst(0.5f, burst));
+        });
+
+        Step(world, 50);
+
+        Assert.Equal(expected, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void With_the_rate_at_0_live_particles_fade_and_die_while_the_emitter_plays_on()
+    {
+        var (world, emitter) = Emitter(setup: e =>
+        {
+            e.EmissionRate = 100f;
+            e.StartLifetime = 1f;
+            e.ColorOverLifetime = ColorGradient.FadeOut(DrawingColor.White);
+        });
+        Step(world, 10);
+        emitter.EmissionRate = 0f;
+
+        Step(world, 25);
+        Assert.Equal(20, emitter.ParticleCount);
+        var alphas = emitter.Particles.ToArray().Select(p => (int)p.Color.A).ToArray();
+        Assert.All(alphas, a => Assert.InRange(a, 70, 140));
+        Step(world, 20);
+        Assert.True(emitter.Particles.ToArray().All(p => p.Color.A < alphas.Min()));
+
+        Step(world, 30);
+        Assert.Equal(0, emitter.ParticleCount);
+        Assert.True(emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void A_single_cycle_stops_emitting_after_its_duration()
+    {
+        var (world, emitter) = Emitter(setup: e =>
+        {
+            e.Looping = false;
+            e.Duration = 0.5f;
+            e.EmissionRate = 20f;
+            e.StartLifetime = 1f;
+        });
+
+        Step(world, 30);
+        Assert.False(emitter.IsPlaying);
+        Assert.True(emitter.IsAlive);
+        Assert.Equal(10, emitter.ParticleCount);
+
+        Step(world, 60);
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Fact]
+    public void A_time_scale_of_0_freezes_particles()
+    {
+        var (world, emitter) = Emitter(setup: e => e.EmissionRate = 50f);
+        Step(world, 10);
+        var before = emitter.Particles.ToArray();
+
+        world.Time.TimeScale = 0f;
+        Step(world, 30);
+
+        Assert.Equal(before, emitter.Particles.ToArray());
+        world.Time.TimeScale = 1f;
+        Step(world, 1);
+        Assert.NotEqual(before[0].Position, emitter.Particles[0].Position);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_particles()
+    {
+        static Vector3[] Run(int seed)
+        {
+            var (world, emitter) = Emitter(seed, e =>
+            {
+                e.Shape = ParticleShape.Sphere;
+                e.StartSpeed = new FloatRange(1f, 5f);
+                e.StartSize = new FloatRange(0.1f, 0.4f);
+                e.GravityModifier = 0.5f;
+                e.EmissionRate = 40f;
+            });
+            Step(world, 30);
+            return emitter.Particles.ToArray().Select(p => p.Position * p.Size).ToArray();
+        }
+
+        Assert.Equal(Run(5), Run(5));
+        Assert.NotEqual(Run(5), Run(6));
+    }
+
+    [Fact]
+    public void World_space_particles_stay_behind_a_moving_emitter_while_local_ones_follow_it()
+    {
+        var (world, worldSpace) = Emitter(setup: e => Still(e, ParticleSimulationSpace.World));
+        var localSpace = world.CreateObject("torch").AddComponent<ParticleEmitter>();
+        Still(localSpace, ParticleSimulationSpace.Local);
+        worldSpace.Emit(1);
+        localSpace.Emit(1);
+
+        worldSpace.Transform.Position = new Vector3(10f, 0f, 0f);
+        localSpace.Transform.Position = new Vector3(10f, 0f, 0f);
+        Step(world, 5);
+
+        Assert.Equal(Vector3.Zero, worldSpace.WorldPosition(0));
+        Assert.Equal(new Vector3(10f, 0f, 0f), localSpace.WorldPosition(0));
+
+        static void Still(ParticleEmitter e, ParticleSimulationSpace space)
+        {
+            e.PlayOnAwake = false;
+            e.EmissionRate = 0f;
+            e.StartSpeed = 0f;
+            e.ShapeRadius = 0f;
+            e.SimulationSpace = space;
+        }
+    }
+
+    /// <summary>A straight jet at 10 m/s against a wall whose face is 2.5 m ahead: 50 particles in 1 s.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void Each_particle_contact_is_reported_once_to_both_objects(float bounce)
+    {
+        var (world, jet) = Emitter(setup: e =>
+        {
+            e.EmissionRate = 50f;
+            e.StartSpeed = 10f;
+            e.ShapeRadius = 0f;
+            e.ConeAngle = 0f;
+            e.CollisionEnabled = true;
+            e.Bounce = bounce;
+        });
+        var atJet = jet.GameObject.AddComponent<ContactRecorder>();
+        var fire = world.CreateObject("fire");
+        fire.Transform.Position = new Vector3(0f, 0f, 3f);
+        fire.AddComponent<BoxCollider>();
+        var atFire = fire.AddComponent<ContactRecorder>();
+
+        Step(world, 50);
+
+        int hits = atFire.Count("Particle");
+        Assert.InRange(hits, 30, 40);
+        Assert.All(atFire.Contacts, c => Assert.Equal("hose", c.Other));
+        Assert.Equal(hits, atJet.Count("Particle"));
+        Assert.All(atJet.Contacts, c => Assert.Equal("fire", c.Other));
+        var particles = emitterState(jet);
+        if (bounce == 0f)
+        {
+            Assert.Equal(50 - hits, particles.Length);
+        }
+        else
+        {
+            Assert.Equal(50, particles.Length);
+            Assert.Equal(hits, particles.Count(p => MathF.Abs(p.Velocity.Z + 5f) < 1e-3f));
+            Assert.All(particles, p => Assert.True(p.Position.Z < 2.5f));
+        }
+
+        static Particle[] emitterState(ParticleEmitter e) => e.Particles.ToArray();
+    }
+}
