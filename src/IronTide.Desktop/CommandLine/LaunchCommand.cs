@@ -1,22 +1,58 @@
 using System.CommandLine;
+using System.Reflection;
 using System.CommandLine.Parsing;
 using IronTide.Engine.Core;
+using IronTide.Engine.Input;
 
 namespace IronTide.Desktop.CommandLine;
 
 /// <summary>
 /// The command line: parses the flags into <see cref="LaunchOptions"/> and hands them to the launcher.
-/// A bad flag or value prints one line and exits with <see cref="UsageError"/>.
+/// A bad flag or value prints one line on the error stream and exits with <see cref="UsageError"/>;
+/// --help lists the flags, --version prints the version.
 /// </summary>
 internal static class LaunchCommand
 {
     public const int UsageError = 2;
 
+    public const int MaximumLevel = 10;
+
+    public const int MaximumObjects = 10_000;
+
     private const string ProgramName = "IronTide";
 
     public static int Run(string[] args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch)
     {
-        var scene = new Option<string>("--scene") { Description = "Scene to start in.", HelpName = "NAME", DefaultValueFactory = _ => "MainMenu" };
+        var scene = new Option<string>("--scene") { Description = "Scene to start in (see --list-scenes).", HelpName = "NAME", DefaultValueFactory = _ => "MainMenu" };
+        var level = new Option<int?>("--level")
+        {
+            Description = $"Active level (1 to {MaximumLevel}) set before the first scene starts.",
+            HelpName = "N",
+            CustomParser = r => OptionValues.IntInRange(r, "--level", 1, MaximumLevel),
+        };
+        var size = new Option<(int Width, int Height)>("--size")
+        {
+            Description = $"Window size in pixels, each side {OptionValues.MinimumWindowSide} to {OptionValues.MaximumWindowSide}. [default: 1280x720]",
+            HelpName = "WxH",
+            CustomParser = r => OptionValues.Size(r, "--size"),
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Borderless window covering the whole monitor." };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for a run that can be replayed.", HelpName = "N", CustomParser = r => OptionValues.AnyInt(r, "--seed") };
+        var noAds = new Option<bool>("--no-ads") { Description = "Draw no ad overlays (ad requests are still made and logged)." };
+        // A string, not a bool: the parser would only take true or false after a bool option.
+        var shadows = new Option<string?>("--shadows")
+        {
+            Description = "Shadows on or off, overriding the saved setting for this run.",
+            HelpName = "on|off",
+            CustomParser = r => OptionValues.OnOff(r, "--shadows") switch { true => "on", false => "off", null => null },
+        };
+        var objects = new Option<int>("--objects")
+        {
+            Description = $"Objects spawned by the Showcase scene (1 to {MaximumObjects}).",
+            HelpName = "N",
+            DefaultValueFactory = _ => 300,
+            CustomParser = r => OptionValues.IntInRange(r, "--objects", 1, MaximumObjects) ?? 0,
+        };
         var prefs = new Option<string?>("--prefs") { Description = "Preferences file to use instead of the one in the user's configuration folder.", HelpName = "PATH" };
         var logLevel = new Option<LogLevel>("--log-level")
         {
@@ -28,29 +64,84 @@ internal static class LaunchCommand
         var listScenes = new Option<bool>("--list-scenes") { Description = "Print the scenes that can be started, then exit." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window (same frame loop, no drawing or sound)." };
         var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit cleanly.", HelpName = "N", CustomParser = r => OptionValues.PositiveInt(r, "--frames") };
+        var screenshots = Repeatable<List<(string Path, long? Frame)>>(
+            "--screenshot", "PATH[@FRAME]", "Save frame FRAME (1 is the first; the last frame when left out) as a PNG file; repeatable.",
+            r => OptionValues.Screenshots(r, "--screenshot"));
+        var presses = Repeatable<List<(string Name, long Frame)>>(
+            "--press", "NAME@FRAME", "Press the UI button NAME (or the input button of that name) at frame FRAME; repeatable.",
+            r => OptionValues.Presses(r, "--press"));
+        var keys = Repeatable<List<(Key Key, long From, long To)>>(
+            "--key", "KEY@FRAME[-FRAME]", "Hold KEY (A, Digit1, Space, LeftControl, Up, F1 …) at a frame or from one frame to another; repeatable.",
+            r => OptionValues.Keys(r, "--key"));
 
         var root = new RootCommand("Iron Tide: man a ship's turret gun and rocket launcher and sink the attacking fleet.")
         {
-            scene, prefs, logLevel, listScenes, headless, frames,
+            scene, level, size, fullscreen, seed, noAds, shadows, objects, prefs, logLevel, listScenes, headless, frames,
+            screenshots, presses, keys,
         };
-        root.SetAction(result => launch(new LaunchOptions
+        // The built-in version option prints the version of whatever started the process; this one prints the game's.
+        for (int i = root.Options.Count - 1; i >= 0; i--)
+        {
+            if (root.Options[i] is VersionOption)
+            {
+                root.Options.RemoveAt(i);
+            }
+        }
+        var version = new Option<bool>("--version") { Description = "Print the version, then exit." };
+        root.Options.Add(version);
+        root.SetAction(result => result.GetValue(version) ? PrintVersion(output) : launch(new LaunchOptions
         {
             Scene = result.GetValue(scene)!,
+            Level = result.GetValue(level),
+            Size = result.GetResult(size) is null ? new LaunchOptions().Size : result.GetValue(size),
+            Fullscreen = result.GetValue(fullscreen),
+            Seed = result.GetValue(seed),
+            NoAds = result.GetValue(noAds),
+            Shadows = result.GetValue(shadows) is { } onOff ? onOff == "on" : null,
+            Objects = result.GetValue(objects),
             PrefsPath = result.GetValue(prefs),
             LogLevel = result.GetValue(logLevel),
             ListScenes = result.GetValue(listScenes),
             Headless = result.GetValue(headless),
             Frames = result.GetValue(frames),
+            Screenshots = result.GetValue(screenshots) ?? [],
+            Presses = result.GetValue(presses) ?? [],
+            Keys = result.GetValue(keys) ?? [],
         }));
 
-        var parsed = root.Parse(args);
+        // No response files: "@" starts the frame of --press and --key values, never a file of arguments.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"{ProgramName}: {parsed.Errors[0].Message} (see --help)");
+            error.WriteLine($"{ProgramName}: {OneLine(parsed.Errors[0].Message)} (see --help)");
             return UsageError;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
+
+    /// <summary>The game's version, as the build stamped it.</summary>
+    public static string Version =>
+        typeof(LaunchCommand).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(LaunchCommand).Assembly.GetName().Version?.ToString()
+        ?? "unknown";
+
+    private static int PrintVersion(TextWriter output)
+    {
+        output.WriteLine(Version);
+        return 0;
+    }
+
+    /// <summary>An option that takes one value per occurrence and may be given any number of times.</summary>
+    private static Option<T> Repeatable<T>(string name, string helpName, string description, Func<ArgumentResult, T> parse) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = r => parse(r),
+    };
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
 
     private static LogLevel ParseLogLevel(ArgumentResult result)
     {

@@ -1,4 +1,5 @@
 using IronTide.Engine.Core;
+using IronTide.Engine.Input;
 
 namespace IronTide.Desktop.CommandLine;
 
@@ -19,4 +20,34 @@ internal sealed record LaunchOptions
 
     /// <summary>Frames to run before quitting cleanly; null runs until the game quits.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>The active level to set before the first scene starts; null keeps the game's own.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Window size in pixels (the window's client area).</summary>
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+
+    /// <summary>A borderless window covering the monitor instead of a normal window.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Seed of the game's random numbers; null keeps the default seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Show no ad overlays (requests are still made and logged).</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>PNG files to save: of the given frame, or of the last frame when the frame is null.</summary>
+    public IReadOnlyList<(string Path, long? Frame)> Screenshots { get; init; } = [];
+
+    /// <summary>UI buttons (or named input buttons) to press, each at one frame.</summary>
+    public IReadOnlyList<(string Name, long Frame)> Presses { get; init; } = [];
+
+    /// <summary>Keys to hold from one frame to another, both included.</summary>
+    public IReadOnlyList<(Key Key, long From, long To)> Keys { get; init; } = [];
+
+    /// <summary>How many objects the showcase scene spawns.</summary>
+    public int Objects { get; init; } = 300;
+
+    /// <summary>Shadows on or off regardless of the saved setting; null follows the setting.</summary>
+    public bool? Shadows { get; init; }
 }

@@ -1,19 +1,175 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
+using IronTide.Engine.Input;
 
 namespace IronTide.Desktop.CommandLine;
 
-/// <summary>Parsers for option values that report a bad value as one clear line.</summary>
+/// <summary>
+/// Parsers for option values. Each reports a bad value as one clear line naming the option, what it
+/// needs and what it got; the command prints the first such line.
+/// </summary>
 internal static class OptionValues
 {
-    public static int? PositiveInt(ArgumentResult result, string option)
+    public const int MinimumWindowSide = 320;
+    public const int MaximumWindowSide = 7680;
+
+    public static int? PositiveInt(ArgumentResult result, string option) => IntInRange(result, option, 1, int.MaxValue);
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static int? IntInRange(ArgumentResult result, string option, int min, int max)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1)
+        string text = Single(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
         {
             return value;
         }
-        result.AddError($"{option} needs a whole number of 1 or more, not \"{text}\"");
+        result.AddError(max == int.MaxValue
+            ? $"{option} needs a whole number of {min} or more, not \"{text}\""
+            : $"{option} needs a whole number from {min} to {max}, not \"{text}\"");
         return null;
     }
+
+    /// <summary>Any whole number that fits 32 bits.</summary>
+    public static int? AnyInt(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+        result.AddError($"{option} needs a whole number, not \"{text}\"");
+        return null;
+    }
+
+    /// <summary>WIDTHxHEIGHT, each side from <see cref="MinimumWindowSide"/> to <see cref="MaximumWindowSide"/>.</summary>
+    public static (int Width, int Height) Size(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && Side(parts[0]) is { } width && Side(parts[1]) is { } height)
+        {
+            return (width, height);
+        }
+        result.AddError($"{option} needs WIDTHxHEIGHT in pixels, each from {MinimumWindowSide} to {MaximumWindowSide} (like 1280x720), not \"{text}\"");
+        return (0, 0);
+
+        static int? Side(string s) =>
+            int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= MinimumWindowSide && v <= MaximumWindowSide ? v : null;
+    }
+
+    /// <summary>"on" or "off", in any case.</summary>
+    public static bool? OnOff(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        if (text.Equals("on", StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+        if (text.Equals("off", StringComparison.OrdinalIgnoreCase))
+        {
+            return false;
+        }
+        result.AddError($"{option} needs on or off, not \"{text}\"");
+        return null;
+    }
+
+    /// <summary>PATH[@FRAME] per occurrence. A last '@' followed by no folder separator starts the frame.</summary>
+    public static List<(string Path, long? Frame)> Screenshots(ArgumentResult result, string option)
+    {
+        var list = new List<(string, long?)>();
+        foreach (var token in result.Tokens)
+        {
+            string text = token.Value;
+            string path = text;
+            long? frame = null;
+            int at = text.LastIndexOf('@');
+            if (at >= 0 && text.IndexOfAny(['/', '\\'], at) < 0)
+            {
+                path = text[..at];
+                if (Frame(text[(at + 1)..]) is not { } f)
+                {
+                    result.AddError($"{option} needs PATH or PATH@FRAME with a frame number of 1 or more, not \"{text}\"");
+                    return list;
+                }
+                frame = f;
+            }
+            if (string.IsNullOrWhiteSpace(path))
+            {
+                result.AddError($"{option} needs the path of a PNG file to write, not \"{text}\"");
+                return list;
+            }
+            list.Add((path, frame));
+        }
+        return list;
+    }
+
+    /// <summary>NAME@FRAME per occurrence.</summary>
+    public static List<(string Name, long Frame)> Presses(ArgumentResult result, string option)
+    {
+        var list = new List<(string, long)>();
+        foreach (var token in result.Tokens)
+        {
+            string text = token.Value;
+            int at = text.LastIndexOf('@');
+            if (at <= 0 || string.IsNullOrWhiteSpace(text[..at]) || Frame(text[(at + 1)..]) is not { } frame)
+            {
+                result.AddError($"{option} needs NAME@FRAME, a button name and a frame number of 1 or more (like Play@30), not \"{text}\"");
+                return list;
+            }
+            list.Add((text[..at], frame));
+        }
+        return list;
+    }
+
+    /// <summary>KEY@FRAME or KEY@FROM-TO per occurrence; a key by its name (case ignored) or a single digit.</summary>
+    public static List<(Key Key, long From, long To)> Keys(ArgumentResult result, string option)
+    {
+        var list = new List<(Key, long, long)>();
+        foreach (var token in result.Tokens)
+        {
+            string text = token.Value;
+            int at = text.LastIndexOf('@');
+            if (at <= 0)
+            {
+                result.AddError($"{option} needs KEY@FRAME or KEY@FROM-TO (like Space@10-40), not \"{text}\"");
+                return list;
+            }
+            if (ParseKey(text[..at]) is not { } key)
+            {
+                result.AddError($"{option}: \"{text[..at]}\" is not a key; keys are named like A, Digit1, Space, Enter, LeftControl, Up, F1");
+                return list;
+            }
+            string range = text[(at + 1)..];
+            int dash = range.IndexOf('-');
+            long? from = Frame(dash < 0 ? range : range[..dash]);
+            long? to = dash < 0 ? from : Frame(range[(dash + 1)..]);
+            if (from is null || to is null || to < from)
+            {
+                result.AddError($"{option} needs a frame of 1 or more, or a range FROM-TO with FROM no later than TO, after the '@', not \"{text}\"");
+                return list;
+            }
+            list.Add((key, from.Value, to.Value));
+        }
+        return list;
+    }
+
+    /// <summary>An engine key by name, case ignored; "0" to "9" are the digit keys. Numbers and <see cref="Key.None"/> are not keys.</summary>
+    public static Key? ParseKey(string text)
+    {
+        if (text.Length == 1 && char.IsAsciiDigit(text[0]))
+        {
+            return Key.Digit0 + (text[0] - '0');
+        }
+        if (text.Length == 0 || !char.IsAsciiLetter(text[0]) || !text.All(char.IsAsciiLetterOrDigit)
+            || !Enum.TryParse<Key>(text, ignoreCase: true, out var key) || key == Key.None)
+        {
+            return null;
+        }
+        return key;
+    }
+
+    private static long? Frame(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long frame) && frame >= 1 ? frame : null;
+
+    private static string Single(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 }

@@ -1,0 +1,21 @@
+namespace IronTide.Desktop.Audio;
+
+/// <summary>Deterministic white noise (xorshift), so every start-up synthesises the same sounds.</summary>
+internal struct NoiseSource
+{
+    private uint _state;
+
+    public NoiseSource(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+
+    /// <summary>The next sample, uniform in [-1, 1).</summary>
+    public float Next()
+    {
+        _state ^= _state << 13;
+        _state ^= _state >> 17;
+        _state ^= _state << 5;
+        return (_state >> 8) * (2f / (1 << 24)) - 1f;
+    }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public float NextUnit() => (Next() + 1f) * 0.5f;
+}

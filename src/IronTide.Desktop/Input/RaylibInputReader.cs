@@ -1,0 +1,84 @@
+using System.Numerics;
+using IronTide.Engine.Input;
+using MouseButton = Raylib_cs.MouseButton;
+using Raylib = Raylib_cs.Raylib;
+using RlAxis = Raylib_cs.GamepadAxis;
+
+namespace IronTide.Desktop.Input;
+
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad from raylib into the engine's device input, once per
+/// frame before the world's frame. It only adds and removes the keys it reads itself, so keys held by
+/// <see cref="ScriptedInput"/> stay held whichever of the two runs first.
+/// </summary>
+internal sealed class RaylibInputReader
+{
+    private const int Gamepad = 0;
+
+    private readonly HashSet<Key> _held = new();
+
+    public void Read(DeviceInput device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ReadKeys(device);
+        device.PointerButtonsHeld[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        device.PointerButtonsHeld[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        device.PointerButtonsHeld[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        device.PointerPosition = Raylib.GetMousePosition();
+        device.Wheel += Raylib.GetMouseWheelMove();
+        device.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ReadGamepad(device);
+    }
+
+    private void ReadKeys(DeviceInput device)
+    {
+        var now = new HashSet<Key>();
+        foreach (var (key, raylib) in RaylibInputMap.Keys)
+        {
+            if (Raylib.IsKeyDown(raylib))
+            {
+                now.Add(key);
+            }
+        }
+        foreach (var key in _held)
+        {
+            if (!now.Contains(key))
+            {
+                device.KeysHeld.Remove(key);
+            }
+        }
+        device.KeysHeld.UnionWith(now);
+        _held.Clear();
+        _held.UnionWith(now);
+    }
+
+    private static void ReadGamepad(DeviceInput device)
+    {
+        device.GamepadButtonsHeld.Clear();
+        device.GamepadAxes.Clear();
+        if (!Raylib.IsGamepadAvailable(Gamepad))
+        {
+            return;
+        }
+        foreach (var (button, raylib) in RaylibInputMap.GamepadButtons)
+        {
+            if (Raylib.IsGamepadButtonDown(Gamepad, raylib))
+            {
+                device.GamepadButtonsHeld.Add(button);
+            }
+        }
+        if (Raylib.GetGamepadAxisMovement(Gamepad, RlAxis.LeftTrigger) > RaylibInputMap.TriggerPressed)
+        {
+            device.GamepadButtonsHeld.Add(GamepadButton.LeftTrigger);
+        }
+        if (Raylib.GetGamepadAxisMovement(Gamepad, RlAxis.RightTrigger) > RaylibInputMap.TriggerPressed)
+        {
+            device.GamepadButtonsHeld.Add(GamepadButton.RightTrigger);
+        }
+        foreach (var (axis, raylib, flip) in RaylibInputMap.Sticks)
+        {
+            float value = Raylib.GetGamepadAxisMovement(Gamepad, raylib);
+            device.GamepadAxes[axis] = flip ? -value : value;
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Audio;
+
+/// <summary>
+/// Keeps the world's sounds: which voices play, where they are in their clips, and what the speakers
+/// should make of them. Sound runs on real time: <see cref="GameClock.UnscaledDeltaTime"/> times the
+/// source's pitch moves a voice on, so a time scale of 0 does not hold it; the global pause
+/// (<see cref="Platform.PlatformServices.AudioPaused"/>) and a source's own pause do.
+/// Each frame: before the frame, voices move on by the frame's real time and those that played to
+/// their end stop; during the frame, plays and stops reach the <see cref="Backend"/> at once; at the
+/// end of the frame, every voice's volume, pitch, pan and pause are worked out again and the backend is
+/// told of each voice that changed. Without a backend the voices still run (headless games keep timing).
+/// </summary>
+public sealed class AudioSystem : WorldSystem
+{
+    private readonly List<AudioVoice> _voices = new();
+    private readonly List<AudioListener> _listeners = new();
+    private IAudioBackend? _backend;
+    private long _nextVoiceId;
+    private float _masterVolume = 1f;
+
+    /// <summary>Late in every pass, so the end-of-frame values see everything the frame did.</summary>
+    public override int Order => 1000;
+
+    /// <summary>What makes the sound; a new backend is told at once of every voice already playing.</summary>
+    public IAudioBackend? Backend
+    {
+        get => _backend;
+        set
+        {
+            if (ReferenceEquals(_backend, value))
+            {
+                return;
+            }
+            _backend = value;
+            if (value is null)
+            {
+                return;
+            }
+            foreach (var voice in _voices.ToArray())
+            {
+                Refresh(voice);
+                voice.Sent = Snapshot(voice);
+                value.VoiceStarted(voice);
+            }
+        }
+    }
+
+    /// <summary>Multiplies every voice's volume, 0 to 1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = AudioSource.Clamp01(value);
+    }
+
+    /// <summary>The voices playing now (paused ones included), in start order.</summary>
+    public IReadOnlyList<AudioVoice> Voices => _voices;
+
+    /// <summary>
+    /// The listener sounds are heard from: the first enabled listener on an active object. When the world
+    /// has listeners but none of them is enabled, everything is silent; when it has none at all, sounds
+    /// play at their own volume without distance or stereo position.
+    /// </summary>
+    public AudioListener? ActiveListener => _listeners.Find(l => l.IsActiveAndEnabled);
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
+    {
+        var voice = new AudioVoice(++_nextVoiceId, source, clip, isOneShot, volumeScale, World.Time.FrameCount);
+        Refresh(voice);
+        voice.Sent = Snapshot(voice);
+        _voices.Add(voice);
+        _backend?.VoiceStarted(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (voice.HasEnded)
+        {
+            return;
+        }
+        voice.HasEnded = true;
+        _voices.Remove(voice);
+        _backend?.VoiceStopped(voice);
+    }
+
+    /// <summary>Stops the source's clip and its one-shots.</summary>
+    internal void StopAll(AudioSource source)
+    {
+        foreach (var voice in _voices.ToArray())
+        {
+            if (voice.Source == source)
+            {
+                Stop(voice);
+            }
+        }
+    }
+
+    internal bool HasVoices(AudioSource source) => _voices.Exists(v => v.Source == source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!_listeners.Contains(listener))
+        {
+            _listeners.Add(listener);
+        }
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    protected internal override void BeforeFrame()
+    {
+        float delta = World.Time.UnscaledDeltaTime;
+        foreach (var voice in _voices.ToArray())
+        {
+            if (voice.HasEnded || IsPaused(voice))
+            {
+                continue;
+            }
+            voice.Position += delta * voice.Source.Pitch;
+            double length = voice.Clip.Length;
+            if (voice.Position < length)
+            {
+                continue;
+            }
+            if (IsLooping(voice))
+            {
+                voice.Position %= length;
+                continue;
+            }
+            Stop(voice);
+            voice.Source.VoiceEnded();
+        }
+    }
+
+    protected internal override void ComponentDestroyed(Component component)
+    {
+        switch (component)
+        {
+            case AudioSource source:
+                StopAll(source);
+                break;
+            case AudioListener listener:
+                RemoveListener(listener);
+                break;
+        }
+    }
+
+    protected internal override void EndFrame()
+    {
+        foreach (var voice in _voices.ToArray())
+        {
+            Refresh(voice);
+            var now = Snapshot(voice);
+            if (now != voice.Sent)
+            {
+                voice.Sent = now;
+                _backend?.VoiceChanged(voice);
+            }
+        }
+    }
+
+    private bool IsPaused(AudioVoice voice) =>
+        voice.Source.IsPausedBySource || (World.Platform.AudioPaused && !voice.Source.IgnoreListenerPause);
+
+    private static bool IsLooping(AudioVoice voice) => !voice.IsOneShot && voice.Source.Loop;
+
+    private void Refresh(AudioVoice voice)
+    {
+        var source = voice.Source;
+        var listener = ActiveListener;
+        float heard = listener is null && _listeners.Count > 0 ? 0f : 1f;
+        var (gain, pan) = listener is null || source.GameObject is null
+            ? (1f, 0f)
+            : AudioSpatial.Place(source, listener.Transform);
+        voice.Loop = IsLooping(voice);
+        voice.Pitch = source.Pitch;
+        voice.Paused = IsPaused(voice);
+        voice.Volume = source.Mute ? 0f : AudioSource.Clamp01(source.Volume * voice.VolumeScale * gain * heard * _masterVolume);
+        voice.Pan = pan;
+    }
+
+    private static (float, float, float, bool, bool) Snapshot(AudioVoice v) => (v.Volume, v.Pitch, v.Pan, v.Paused, v.Loop);
+}
