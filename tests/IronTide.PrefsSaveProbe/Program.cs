@@ -4,11 +4,25 @@ using IronTide.Engine.Prefs;
 // Usage: IronTide.PrefsSaveProbe <prefs path>
 // Continues the counter found in the file and saves forever. Every save writes one consistent set:
 // each key k00..k31 holds n and "half" holds n / 2 as a float. Prints "ready" after the first save.
+// Exits by itself when its standard input closes, so a test that dies before killing it leaves no
+// process behind.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: IronTide.PrefsSaveProbe <prefs path>");
     return 2;
 }
+
+var watchdog = new Thread(() =>
+{
+    while (Console.In.Read() >= 0)
+    {
+    }
+    Environment.Exit(0);
+})
+{
+    IsBackground = true,
+};
+watchdog.Start();
 
 const int KeyCount = 32;
 var log = new Log();

@@ -22,9 +22,10 @@ namespace IronTide.Engine.Prefs;
 /// or <c>"float"</c> (a number that is finite as a 32-bit float). Comments and trailing commas are
 /// tolerated when reading; keys are written in ordinal order. Keys this version does not use are kept.
 /// <para>
-/// Loading never fails: a missing file gives an empty store; a file that does not parse is moved aside
-/// as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty; single values of the wrong
-/// shape are dropped and the others kept; either case is reported once in the log as a warning.
+/// Loading never fails: a missing file gives an empty store; a file that cannot be read or does not
+/// parse is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty; single
+/// values of the wrong shape or out of range are dropped and the others kept; either case is reported
+/// once in the log as a warning. A UTF-8 byte order mark at the start is accepted.
 /// Temporary files left next to the file by an interrupted save are deleted.
 /// </para>
 /// <para>
@@ -54,8 +55,12 @@ public sealed class FilePreferences : IPreferences
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(path);
-        _folder = Path.GetDirectoryName(FilePath) ?? throw new ArgumentException("The path names no file.", nameof(path));
+        _folder = Path.GetDirectoryName(FilePath) ?? "";
         _fileName = Path.GetFileName(FilePath);
+        if (_folder.Length == 0 || _fileName.Length == 0)
+        {
+            throw new ArgumentException($"'{path}' names a folder, not a file.", nameof(path));
+        }
         _log = log;
         DeleteStaleTemporaryFiles();
         Load();
@@ -128,7 +133,8 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Preferences file {FilePath} could not be read ({e.Message}); using defaults.");
+            // Set aside like a damaged file: left in place, the next save would replace it.
+            SetAside(e.Message);
             return;
         }
 

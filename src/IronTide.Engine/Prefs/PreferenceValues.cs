@@ -2,7 +2,8 @@ namespace IronTide.Engine.Prefs;
 
 /// <summary>
 /// The key-to-value map behind every preference store, with the typed reads, the writes and the
-/// unsaved flag. A float that is not finite is refused because no store could read it back.
+/// unsaved flag. A float that is not finite, and a key that is not well-formed UTF-16, are refused
+/// because no store could read them back.
 /// </summary>
 internal sealed class PreferenceValues
 {
@@ -47,7 +48,29 @@ internal sealed class PreferenceValues
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!IsWellFormed(key))
+        {
+            // The file is UTF-8: such a key would be written with a replacement character and come back
+            // as a different key.
+            throw new ArgumentException("A preference key must not hold half of a surrogate pair.", nameof(key));
+        }
         _values[key] = value;
         HasUnsavedChanges = true;
+    }
+
+    private static bool IsWellFormed(string key)
+    {
+        for (int i = 0; i < key.Length; i++)
+        {
+            if (char.IsHighSurrogate(key[i]) && i + 1 < key.Length && char.IsLowSurrogate(key[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(key[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

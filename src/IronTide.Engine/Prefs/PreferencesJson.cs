@@ -13,6 +13,11 @@ internal static class PreferencesJson
     private const string IntMember = "int";
     private const string FloatMember = "float";
 
+    /// <summary>Stands in the list of dropped keys for a key that could not be decoded.</summary>
+    public const string UnreadableKey = "(a key that is not valid text)";
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
         AllowTrailingCommas = true,
@@ -52,7 +57,8 @@ internal static class PreferencesJson
     /// <summary>
     /// Parses a whole file. Returns false with a reason when the file as a whole is unreadable;
     /// otherwise fills <paramref name="values"/> with the good entries and <paramref name="dropped"/>
-    /// with the keys whose value has the wrong shape or is out of range.
+    /// with the keys whose value has the wrong shape or is out of range (<see cref="UnreadableKey"/> for a
+    /// key that cannot be decoded).
     /// </summary>
     public static bool TryRead(
         byte[] bytes,
@@ -66,7 +72,7 @@ internal static class PreferencesJson
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, ReadOptions);
+            document = JsonDocument.Parse(WithoutByteOrderMark(bytes), ReadOptions);
         }
         catch (JsonException e)
         {
@@ -76,39 +82,72 @@ internal static class PreferencesJson
 
         using (document)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            try
             {
-                reason = "the top level is not an object";
+                return TryReadRoot(document.RootElement, values, dropped, out reason);
+            }
+            catch (InvalidOperationException e)
+            {
+                // A member name at the top level that is not valid Unicode: the parser accepts it, but
+                // looking up "version" or "values" has to decode every name and fails.
+                values.Clear();
+                dropped.Clear();
+                reason = e.Message;
                 return false;
             }
-            if (!root.TryGetProperty("version", out var version)
-                || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out int number)
-                || number != Version)
+        }
+    }
+
+    private static bool TryReadRoot(
+        JsonElement root,
+        List<KeyValuePair<string, PreferenceValue>> values,
+        List<string> dropped,
+        out string reason)
+    {
+        reason = "";
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            reason = "the top level is not an object";
+            return false;
+        }
+        if (!root.TryGetProperty("version", out var version)
+            || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out int number)
+            || number != Version)
+        {
+            reason = $"the version is not {Version}";
+            return false;
+        }
+        if (!root.TryGetProperty("values", out var map) || map.ValueKind != JsonValueKind.Object)
+        {
+            reason = "there is no \"values\" object";
+            return false;
+        }
+        foreach (var entry in map.EnumerateObject())
+        {
+            string? name = null;
+            try
             {
-                reason = $"the version is not {Version}";
-                return false;
-            }
-            if (!root.TryGetProperty("values", out var map) || map.ValueKind != JsonValueKind.Object)
-            {
-                reason = "there is no \"values\" object";
-                return false;
-            }
-            foreach (var entry in map.EnumerateObject())
-            {
+                name = entry.Name;
                 if (TryReadValue(entry.Value, out var value))
                 {
-                    values.Add(new(entry.Name, value));
-                }
-                else
-                {
-                    dropped.Add(entry.Name);
+                    values.Add(new(name, value));
+                    continue;
                 }
             }
+            catch (InvalidOperationException)
+            {
+                // The parser does not check that names are valid Unicode (raw bytes that are not UTF-8,
+                // an escaped half of a surrogate pair); decoding one throws, and only this entry is lost.
+            }
+            dropped.Add(name ?? UnreadableKey);
         }
         return true;
     }
+
+    /// <summary>Editors on some systems start a UTF-8 file with a byte order mark, which the parser refuses.</summary>
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(ByteOrderMark) ? bytes.AsMemory(ByteOrderMark.Length) : bytes;
 
     /// <summary>A value is an object with exactly one member: an in-range "int" or a finite "float".</summary>
     private static bool TryReadValue(JsonElement element, out PreferenceValue value)

@@ -108,6 +108,20 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(prefs.HasUnsavedChanges);
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_key_holding_half_a_surrogate_pair_is_refused(string store)
+    {
+        var prefs = Open(store);
+
+        Assert.Throws<ArgumentException>(() => prefs.SetInt("car\ud800", 1));
+        Assert.Throws<ArgumentException>(() => prefs.SetFloat("\udc00currency", 1f));
+        prefs.SetInt("rocket \ud83d\ude80", 1);
+
+        Assert.False(prefs.HasKey("car\ud800"));
+        Assert.Equal(1, prefs.GetInt("rocket \ud83d\ude80"));
+    }
+
     [Fact]
     public void The_memory_store_counts_its_saves()
     {
