@@ -1,3 +1,4 @@
+using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
 using IronTide.Engine.Platform;
@@ -7,7 +8,7 @@ namespace IronTide.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: scenes by name, frames of a fixed real delta, recording backends for
-/// links and preferences. The harness of game tests, the autopilot and benchmarks.
+/// links, sound and preferences. The harness of game tests, the autopilot and benchmarks.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -27,6 +28,7 @@ public sealed class HeadlessHost
         {
             RethrowComponentErrors = options.RethrowComponentErrors,
         };
+        Audio = RecordingAudioBackend.Attach(World);
     }
 
     public World World { get; }
@@ -36,6 +38,9 @@ public sealed class HeadlessHost
     public Log Log => World.Log;
 
     public IPreferences Prefs { get; }
+
+    /// <summary>What the game played.</summary>
+    public RecordingAudioBackend Audio { get; }
 
     /// <summary>Links the game asked to open.</summary>
     public RecordingUrlOpener Urls { get; } = new();
