@@ -1,0 +1,127 @@
+using IronTide.Engine.Ads;
+using IronTide.Engine.Core;
+using IronTide.Game.Ads;
+using IronTide.Game.State;
+
+namespace IronTide.Game.Level;
+
+// The rewarded revive and the in-level store.
+public sealed partial class GamePlayManager
+{
+    private const string NoRewardText = "No Reward At the Moment";
+
+    // The SDK the revive handler is attached to, so that it is detached from that same one.
+    private IAdMediation? _reviveSdk;
+
+    /// <summary>Requests a rewarded video, hides the banner, and attaches the revive handler 2 s of game time later.</summary>
+    public void loadRewardedVideo()
+    {
+        QelAdHandler.loadConsoliRewaredVideo();
+        QelAdHandler.hideBanner();
+        Invoke(nameof(loadRewardListener), 2f);
+    }
+
+    public void loadRewardListener()
+    {
+        if (_reviveSdk is not null)
+        {
+            return;
+        }
+        var sdk = AdSdk.Current;
+        if (sdk is null)
+        {
+            return;
+        }
+        sdk.RewardedVideoCompleted += testReward;
+        _reviveSdk = sdk;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_reviveSdk is not null)
+        {
+            _reviveSdk.RewardedVideoCompleted -= testReward;
+            _reviveSdk = null;
+        }
+    }
+
+    /// <summary>A rewarded video was watched to the end: revive, then ask for the next video.</summary>
+    public void testReward()
+    {
+        Log.Info("1");
+        healthBoost();
+        Log.Info("2");
+        loadRewardedVideo();
+        Log.Info("3");
+    }
+
+    /// <summary>Brings the player back with full health where the level stood; the watch runs again.</summary>
+    public void healthBoost()
+    {
+        healthBar.Value = 100f;
+        listener.Enabled = true;
+        miniMapCanvas.SetActive(true);
+        levelFailPanel.SetActive(false);
+        confirmPanel.SetActive(false);
+        // The failed panel's native ad goes with the panel, or its card would stay over the resumed play.
+        if (nativeAd.GetComponent<NativeAdView>() is { } view)
+        {
+            view.Enabled = false;
+        }
+        isDead = false;
+        resumeGame();
+        GameConstants.isLevelFail = false;
+        oneTimeCheck = false;
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>The revive button: shows the video when one is ready, otherwise says so; either way asks for the next one.</summary>
+    public void showConsoliRewardedAd()
+    {
+        if (AdSdk.Current?.IsRewardedVideoAvailable(AdPlacements.RewardedVideo) == true)
+        {
+            QelAdHandler.showConsoliRewardedVideo();
+        }
+        else
+        {
+            rewardText.Content = NoRewardText;
+        }
+        loadRewardedVideo();
+    }
+
+    public void toggleConfirmPanel(bool val)
+    {
+        updateCheck = !val;
+        if (val)
+        {
+            levelFailPanel.SetActive(false);
+            confirmPanel.SetActive(true);
+        }
+        else
+        {
+            confirmPanel.SetActive(false);
+            levelFailPanel.SetActive(true);
+        }
+    }
+
+    public void openStore()
+    {
+        BtnSound.Play();
+        Time.TimeScale = 0f;
+        storePanel.SetActive(true);
+    }
+
+    public void mediKitActive()
+    {
+        BtnSound.Play();
+        misslePack.SetActive(false);
+        mediPack.SetActive(true);
+    }
+
+    public void missileActive()
+    {
+        BtnSound.Play();
+        mediPack.SetActive(false);
+        misslePack.SetActive(true);
+    }
+}
