@@ -15,7 +15,7 @@ internal sealed class RaylibInputReader
 {
     private const int Gamepad = 0;
 
-    private readonly HashSet<Key> _held = new();
+    private readonly OwnKeys _keys = new();
 
     public void Read(DeviceInput device)
     {
@@ -40,16 +40,7 @@ internal sealed class RaylibInputReader
                 now.Add(key);
             }
         }
-        foreach (var key in _held)
-        {
-            if (!now.Contains(key))
-            {
-                device.KeysHeld.Remove(key);
-            }
-        }
-        device.KeysHeld.UnionWith(now);
-        _held.Clear();
-        _held.UnionWith(now);
+        _keys.Hold(device, now);
     }
 
     private static void ReadGamepad(DeviceInput device)

@@ -18,7 +18,7 @@ internal sealed class ScriptedInput
 {
     private readonly (string Name, long Frame)[] _presses;
     private readonly (Key Key, long From, long To)[] _keys;
-    private readonly HashSet<Key> _held = new();
+    private readonly OwnKeys _heldKeys = new();
     private readonly List<(string Name, long Frame)> _pointerReleases = new();
     private int _nextPress;
 
@@ -60,16 +60,7 @@ internal sealed class ScriptedInput
                 now.Add(key);
             }
         }
-        foreach (var key in _held)
-        {
-            if (!now.Contains(key))
-            {
-                device.KeysHeld.Remove(key);
-            }
-        }
-        device.KeysHeld.UnionWith(now);
-        _held.Clear();
-        _held.UnionWith(now);
+        _heldKeys.Hold(device, now);
     }
 
     private void Press(World world, string name, long frame)

@@ -34,84 +34,49 @@ internal sealed class CallbackDispatcher
         }
     }
 
-    public void DeliverParticleCollision(GameObject target, GameObject other)
-    {
-        int start = Collect(target);
-        for (int i = start; i < _receivers.Count; i++)
-        {
-            var c = _receivers[i];
-            if (!c.IsDestroyed)
-            {
-                try
-                {
-                    c.CallParticleCollision(other);
-                }
-                catch (Exception ex) when (!_world.RethrowComponentErrors)
-                {
-                    Report(c, "OnParticleCollision", ex);
-                }
-            }
-        }
-        _receivers.RemoveRange(start, _receivers.Count - start);
-    }
+    public void DeliverParticleCollision(GameObject target, GameObject other) =>
+        Call(Collect(target), "OnParticleCollision", other, static (c, o) => c.CallParticleCollision(o));
 
-    public void DeliverJointBreak(GameObject target, float force)
-    {
-        int start = Collect(target);
-        for (int i = start; i < _receivers.Count; i++)
-        {
-            var c = _receivers[i];
-            if (!c.IsDestroyed)
-            {
-                try
-                {
-                    c.CallJointBreak(force);
-                }
-                catch (Exception ex) when (!_world.RethrowComponentErrors)
-                {
-                    Report(c, "OnJointBreak", ex);
-                }
-            }
-        }
-        _receivers.RemoveRange(start, _receivers.Count - start);
-    }
+    public void DeliverJointBreak(GameObject target, float force) =>
+        Call(Collect(target), "OnJointBreak", force, static (c, f) => c.CallJointBreak(f));
 
     private void DeliverTrigger(ContactEventKind kind, Collider self, Collider other)
     {
         int start = Collect(self);
-        for (int i = start; i < _receivers.Count; i++)
+        switch (kind)
         {
-            var c = _receivers[i];
-            if (c.IsDestroyed)
-            {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case ContactEventKind.TriggerEnter:
-                        c.CallTriggerEnter(other);
-                        break;
-                    case ContactEventKind.TriggerStay:
-                        c.CallTriggerStay(other);
-                        break;
-                    default:
-                        c.CallTriggerExit(other);
-                        break;
-                }
-            }
-            catch (Exception ex) when (!_world.RethrowComponentErrors)
-            {
-                Report(c, "On" + kind, ex);
-            }
+            case ContactEventKind.TriggerEnter:
+                Call(start, "OnTriggerEnter", other, static (c, o) => c.CallTriggerEnter(o));
+                break;
+            case ContactEventKind.TriggerStay:
+                Call(start, "OnTriggerStay", other, static (c, o) => c.CallTriggerStay(o));
+                break;
+            default:
+                Call(start, "OnTriggerExit", other, static (c, o) => c.CallTriggerExit(o));
+                break;
         }
-        _receivers.RemoveRange(start, _receivers.Count - start);
     }
 
     private void DeliverCollision(ContactEventKind kind, Collider self, Collision collision)
     {
         int start = Collect(self);
+        switch (kind)
+        {
+            case ContactEventKind.CollisionEnter:
+                Call(start, "OnCollisionEnter", collision, static (c, o) => c.CallCollisionEnter(o));
+                break;
+            case ContactEventKind.CollisionStay:
+                Call(start, "OnCollisionStay", collision, static (c, o) => c.CallCollisionStay(o));
+                break;
+            default:
+                Call(start, "OnCollisionExit", collision, static (c, o) => c.CallCollisionExit(o));
+                break;
+        }
+    }
+
+    /// <summary>Calls one hook on the receivers collected from <paramref name="start"/>, then drops them.</summary>
+    private void Call<T>(int start, string hook, T argument, Action<Component, T> call)
+    {
         for (int i = start; i < _receivers.Count; i++)
         {
             var c = _receivers[i];
@@ -121,22 +86,11 @@ internal sealed class CallbackDispatcher
             }
             try
             {
-                switch (kind)
-                {
-                    case ContactEventKind.CollisionEnter:
-                        c.CallCollisionEnter(collision);
-                        break;
-                    case ContactEventKind.CollisionStay:
-                        c.CallCollisionStay(collision);
-                        break;
-                    default:
-                        c.CallCollisionExit(collision);
-                        break;
-                }
+                call(c, argument);
             }
             catch (Exception ex) when (!_world.RethrowComponentErrors)
             {
-                Report(c, "On" + kind, ex);
+                Report(c, hook, ex);
             }
         }
         _receivers.RemoveRange(start, _receivers.Count - start);
