@@ -1,17 +1,31 @@
 using IronTide.Desktop.CommandLine;
+using IronTide.Desktop.Input;
+using IronTide.Desktop.Platform;
+using IronTide.Desktop.Rendering;
+using IronTide.Desktop.Showcase;
+using IronTide.Engine.Ads;
 using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.Prefs;
+using IronTide.Engine.Rendering;
 using IronTide.Game.Scenes;
+using IronTide.Game.State;
 
 namespace IronTide.Desktop;
 
-/// <summary>Starts the game as the command line asked: lists scenes, or runs the chosen scene.</summary>
+/// <summary>
+/// Starts the game as the command line asked: lists the scenes, runs the chosen scene headless, or opens
+/// the window. Before the window opens it checks that there is a display and that raylib's native
+/// library loads, since without them raylib would crash the process.
+/// </summary>
 internal static class GameLauncher
 {
+    /// <summary>Exit code when no window can be opened (no display, no native library, no OpenGL 3.3).</summary>
+    public const int NoWindow = 2;
+
     public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        var catalogue = GameCatalogue.Create();
+        var catalogue = CreateCatalogue(options);
         if (options.ListScenes)
         {
             SceneList.Write(catalogue, output);
@@ -26,19 +40,99 @@ internal static class GameLauncher
         var log = new Log();
         log.AddSink(options.LogLevel, line => error.WriteLine(line));
         var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log);
-        return RunHeadless(options, catalogue, log, prefs);
+        if (options.Headless)
+        {
+            return RunHeadless(options, catalogue, log, prefs);
+        }
+        if (!DisplayCheck.TryFind(out string problem) || !NativeLibraryCheck.TryLoad(out problem))
+        {
+            error.WriteLine($"IronTide: cannot open the window: {problem}");
+            return NoWindow;
+        }
+        return RunWindow(options, catalogue, log, prefs, error);
+    }
+
+    /// <summary>The game's scenes and the host's own Showcase scene.</summary>
+    public static SceneCatalogue CreateCatalogue(LaunchOptions options)
+    {
+        var catalogue = GameCatalogue.Create();
+        catalogue.Register(ShowcaseScene.Name, ShowcaseScene.Builder(options.Objects));
+        return catalogue;
+    }
+
+    /// <summary>Applies the options that act on the world before its first scene starts.</summary>
+    private static void Prepare(World world, LaunchOptions options)
+    {
+        if (options.Level is { } level)
+        {
+            GameConstants.activeLevel = level;
+        }
+        if (AdMediation.Of(world) is HouseAdMediation houseAds)
+        {
+            houseAds.NoAds = options.NoAds;
+        }
+        world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }
 
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs)
     {
-        var host = new HeadlessHost(catalogue, new HeadlessHostOptions { Prefs = prefs, RethrowComponentErrors = false }, log);
+        var host = new HeadlessHost(catalogue, new HeadlessHostOptions
+        {
+            Prefs = prefs,
+            RethrowComponentErrors = false,
+            Seed = options.Seed ?? new WorldOptions().Seed,
+        }, log);
+        if (options.Screenshots.Count > 0)
+        {
+            log.Warning("Screenshots need the window: --headless draws nothing, so none are saved");
+        }
+        Prepare(host.World, options);
         host.LoadScene(options.Scene);
+        var scripted = new ScriptedInput(options);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.World.Platform.QuitRequested; i++)
         {
+            scripted.Apply(host.World);
             host.Step();
         }
         host.Quit();
         return 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter error)
+    {
+        var world = new World(new WorldOptions
+        {
+            Catalogue = catalogue,
+            Log = log,
+            Prefs = prefs,
+            UrlOpener = new ProcessUrlOpener(log),
+            Seed = options.Seed ?? new WorldOptions().Seed,
+        });
+        Prepare(world, options);
+        var settings = new WindowSettings
+        {
+            Width = options.Size.Width,
+            Height = options.Size.Height,
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            Screenshots = options.Screenshots,
+        };
+        WindowHost window;
+        try
+        {
+            window = WindowHost.Open(settings, log);
+        }
+        catch (InvalidOperationException ex)
+        {
+            error.WriteLine($"IronTide: cannot open the window: {ex.Message}");
+            return NoWindow;
+        }
+        using (window)
+        {
+            world.Input.Device.ScreenSize = WindowHost.ScreenSize;
+            world.Scenes.LoadNow(options.Scene);
+            return window.Run(world, new ScriptedInput(options));
+        }
     }
 }

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using System.Numerics;
+using IronTide.Desktop.Audio;
+using IronTide.Desktop.Input;
+using IronTide.Desktop.Rendering;
+using IronTide.Engine.Core;
+using IronTide.Engine.Rendering.Frames;
+using Raylib_cs;
+
+namespace IronTide.Desktop;
+
+/// <summary>
+/// The game's window: opens it (Escape left to the game, 60 frames a second unless the run is scripted),
+/// runs the frame loop — device and scripted input, the world's frame, sound, drawing, screenshots — and
+/// closes it cleanly when the game quits, the frame count is reached or the window's close button is
+/// pressed (the world quits first, so preferences are saved). One window per process at a time.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private const float ScriptedFrameDelta = 1f / 60f;
+
+    private readonly Log _log;
+    private readonly FrameExtractor _extractor = new();
+    private bool _disposed;
+
+    private WindowHost(WindowSettings settings, Log log)
+    {
+        Settings = settings;
+        _log = log;
+        RaylibLogBridge.Attach(log);
+        if (NativeHeap.KeepFreedMemory())
+        {
+            log.Debug("Native heap: freed memory is kept for reuse (halves frame times on software OpenGL)");
+        }
+        var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            RaylibLogBridge.Detach();
+            throw new InvalidOperationException("The window could not be opened (OpenGL 3.3 is needed); raylib's log lines above say why.");
+        }
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(settings.Frames is null ? 60 : 0);
+        if (settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        try
+        {
+            Renderer = new SceneRenderer(log);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            RaylibLogBridge.Detach();
+            throw;
+        }
+    }
+
+    public WindowSettings Settings { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>The window's drawable size in pixels.</summary>
+    public static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Opens the window. Check for a display first: without one raylib crashes the process.</summary>
+    /// <exception cref="InvalidOperationException">No OpenGL 3.3 context, or a shader did not compile.</exception>
+    public static WindowHost Open(WindowSettings settings, Log log) => new(settings, log);
+
+    /// <summary>Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends; returns the exit code.</summary>
+    public int Run(World world, ScriptedInput? scripted)
+    {
+        using var audio = RaylibAudioBackend.Open(world, _log);
+        Loop(world, audio, scripted);
+        return 0;
+    }
+
+    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted)
+    {
+        var input = new RaylibInputReader();
+        var frameTimes = new FrameStats();
+        var updateTimes = new FrameStats();
+        var pending = Settings.Screenshots.ToList();
+        bool closed = false;
+        long drawn = 0, casters = 0;
+        long previous = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                closed = true;
+                break;
+            }
+            long start = Stopwatch.GetTimestamp();
+            input.Read(world.Input.Device);
+            scripted?.Apply(world);
+            world.Frame(Settings.Frames is null ? Raylib.GetFrameTime() : ScriptedFrameDelta);
+            audio.Update();
+            updateTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            long frame = world.Time.FrameCount;
+            bool last = world.Platform.QuitRequested || (Settings.Frames is { } count && frame >= count);
+            Raylib.BeginDrawing();
+            var picture = _extractor.Extract(world, ScreenSize);
+            drawn += picture.Opaque.Count + picture.Transparent.Count;
+            casters += picture.ShadowCasters.Count;
+            Renderer.Render(picture);
+            SaveDue(pending, p => p.Frame == frame || (last && p.Frame is null));
+            Raylib.EndDrawing();
+
+            long now = Stopwatch.GetTimestamp();
+            frameTimes.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
+            previous = now;
+            if (last)
+            {
+                break;
+            }
+        }
+        if (closed && pending.Exists(p => p.Frame is null))
+        {
+            // The window was closed after a frame was shown: draw the same state once more to save it.
+            Raylib.BeginDrawing();
+            Renderer.Render(_extractor.Extract(world, ScreenSize));
+            SaveDue(pending, p => p.Frame is null);
+            Raylib.EndDrawing();
+        }
+        foreach (var (path, frame) in pending)
+        {
+            _log.Warning($"Screenshot {path} not saved: the run ended at frame {world.Time.FrameCount}, before frame {frame}");
+        }
+        if (!world.HasQuit)
+        {
+            world.Quit();
+        }
+        string pacing = Settings.Frames is null ? "paced at 60 fps" : "scripted, unpaced";
+        if (frameTimes.Summary($"{pacing}, {ScreenSize.X:0}x{ScreenSize.Y:0}") is { } summary)
+        {
+            _log.Info(summary);
+        }
+        if (updateTimes.Summary("game update and sound only") is { } update)
+        {
+            _log.Debug(update);
+        }
+        long frames = Math.Max(1, world.Time.FrameCount);
+        _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
+    }
+
+    private void SaveDue(List<(string Path, long? Frame)> pending, Predicate<(string Path, long? Frame)> due)
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (due(pending[i]))
+            {
+                Screenshot.Save(pending[i].Path, _log);
+                pending.RemoveAt(i--);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws one frame of <paramref name="world"/> into an off-screen picture of the given size and reads
+    /// it back (top row first). For tests; works with a hidden window.
+    /// </summary>
+    public Image RenderToImage(World world, int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Renderer.Render(_extractor.Extract(world, new Vector2(width, height)));
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        RaylibLogBridge.Detach();
+    }
+}

@@ -1,0 +1,30 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Rendering;
+
+/// <summary>The enabled components of one kind, in the order they were enabled.</summary>
+public sealed class ComponentRegistry<T> where T : Component
+{
+    private readonly List<T> _items = new();
+    private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
+
+    public IReadOnlyList<T> Items => _items;
+
+    public int Count => _items.Count;
+
+    internal void Add(T item)
+    {
+        if (_members.Add(item))
+        {
+            _items.Add(item);
+        }
+    }
+
+    internal void Remove(T item)
+    {
+        if (_members.Remove(item))
+        {
+            _items.Remove(item);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Engine.Rendering;
+
+/// <summary>
+/// Keeps the enabled renderers, cameras, lights, water surfaces, lines and post-processing volumes of a
+/// world, each list in the order its members were enabled, and picks the main camera and the sun.
+/// Components join in OnEnable and leave in OnDisable.
+/// </summary>
+public sealed class RenderSystem : WorldSystem
+{
+    public ComponentRegistry<Renderer> Renderers { get; } = new();
+
+    public ComponentRegistry<Camera> Cameras { get; } = new();
+
+    public ComponentRegistry<Light> Lights { get; } = new();
+
+    public ComponentRegistry<Water> Waters { get; } = new();
+
+    public ComponentRegistry<LineRenderer> Lines { get; } = new();
+
+    public ComponentRegistry<PostProcessVolume> Volumes { get; } = new();
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the enabled camera of highest depth (the first of equals).</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? deepest = null;
+            foreach (var camera in Cameras.Items)
+            {
+                if (camera.CompareTag(Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+                if (deepest is null || camera.Depth > deepest.Depth)
+                {
+                    deepest = camera;
+                }
+            }
+            return deepest;
+        }
+    }
+
+    /// <summary>The scene's chosen sun when it is enabled, else the first enabled directional light.</summary>
+    public Light? Sun
+    {
+        get
+        {
+            var chosen = World.System<RenderSettings>().Sun;
+            if (chosen is not null && chosen.Alive() && chosen.IsActiveAndEnabled)
+            {
+                return chosen;
+            }
+            foreach (var light in Lights.Items)
+            {
+                if (light.Type == LightType.Directional)
+                {
+                    return light;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The volume that applies to the main camera's picture, or null.</summary>
+    public PostProcessVolume? ActiveVolume
+    {
+        get
+        {
+            var layer = MainCamera?.GetComponent<PostProcessLayer>();
+            if (layer is null || !layer.IsActiveAndEnabled)
+            {
+                return null;
+            }
+            PostProcessVolume? best = null;
+            foreach (var volume in Volumes.Items)
+            {
+                if (volume.Weight > 0f && (best is null || volume.Priority > best.Priority))
+                {
+                    best = volume;
+                }
+            }
+            return best;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace IronTide.Desktop.Tests.Window;
+
+/// <summary>Runs the built game as a separate process, the way a player or CI starts it.</summary>
+[Collection(WindowCollection.Name)]
+public sealed partial class DesktopRunTests
+{
+    [Fact]
+    public void Without_a_display_the_game_exits_with_code_2_and_one_line_of_advice()
+    {
+        string prefs = Path.Combine(Path.GetTempPath(), "irontide-nodisplay-" + Guid.NewGuid().ToString("N") + ".json");
+        var run = Run(["--scene", "Showcase", "--frames", "5", "--prefs", prefs], withDisplay: false);
+
+        Assert.Equal(2, run.Code);
+        var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("xvfb-run", line);
+        Assert.Contains("display", line);
+    }
+
+    [DisplayFact]
+    public void A_scripted_run_saves_its_screenshot_and_quits_cleanly()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "irontide-shot-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(folder, "nested", "showcase.png");
+        string prefs = Path.Combine(folder, "prefs.json");
+        try
+        {
+            var run = Run(["--scene", "Showcase", "--objects", "40", "--frames", "20", "--screenshot", shot, "--prefs", prefs, "--size", "640x360"], withDisplay: true);
+
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Error}");
+            Assert.Matches(FrameTimeLine(), run.Error);
+            var picture = Picture.Load(shot);
+            Assert.Equal((640, 360), (picture.Width, picture.Height));
+            Assert.True(picture.DistinctColours() > 500, "the screenshot is nearly blank");
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [GeneratedRegex(@"Frame time over \d+ frames \(scripted, unpaced, 640x360\): median [\d.]+ ms")]
+    private static partial Regex FrameTimeLine();
+
+    private static (int Code, string Output, string Error) Run(string[] args, bool withDisplay)
+    {
+        string exe = Path.Combine(AppContext.BaseDirectory, "IronTide.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(exe);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment.Remove("IRONTIDE_SKIP_DISPLAY_CHECK");
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish within two minutes.");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
