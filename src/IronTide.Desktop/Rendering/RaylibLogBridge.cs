@@ -35,12 +35,23 @@ internal static unsafe class RaylibLogBridge
         _ => LogLevel.Error,
     };
 
+    /// <summary>
+    /// The engine level of one raylib line. Sound-device warnings drop to Debug: the audio backend says
+    /// once, in its own words, that the game runs without sound.
+    /// </summary>
+    internal static LogLevel LevelOf(int raylibLevel, string message)
+    {
+        var level = Map(raylibLevel);
+        return level == LogLevel.Warning && message.StartsWith("AUDIO:", StringComparison.Ordinal) ? LogLevel.Debug : level;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLine(int level, sbyte* format, sbyte* args)
     {
         try
         {
-            _target?.Write(Map(level), "raylib: " + Logging.GetLogMessage((nint)format, (nint)args));
+            string message = Logging.GetLogMessage((nint)format, (nint)args);
+            _target?.Write(LevelOf(level, message), "raylib: " + message);
         }
         catch (Exception)
         {

@@ -17,4 +17,13 @@ public sealed class RaylibLogBridgeTests
     {
         Assert.Equal(engine, RaylibLogBridge.Map((int)raylib));
     }
+
+    [Theory]
+    [InlineData(TraceLogLevel.Warning, "AUDIO: Failed to initialize playback device", LogLevel.Debug)]
+    [InlineData(TraceLogLevel.Warning, "SHADER: Failed to compile", LogLevel.Warning)]
+    [InlineData(TraceLogLevel.Error, "AUDIO: Device lost", LogLevel.Error)]
+    public void Sound_device_warnings_are_left_to_the_audio_backend_to_report(TraceLogLevel raylib, string message, LogLevel engine)
+    {
+        Assert.Equal(engine, RaylibLogBridge.LevelOf((int)raylib, message));
+    }
 }
