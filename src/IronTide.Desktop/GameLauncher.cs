@@ -8,8 +8,8 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.Prefs;
 using IronTide.Engine.Rendering;
+using IronTide.Game;
 using IronTide.Game.Scenes;
-using IronTide.Game.State;
 
 namespace IronTide.Desktop;
 
@@ -63,10 +63,7 @@ internal static class GameLauncher
     /// <summary>Applies the options that act on the world before its first scene starts.</summary>
     private static void Prepare(World world, LaunchOptions options)
     {
-        if (options.Level is { } level)
-        {
-            GameConstants.activeLevel = level;
-        }
+        GameLaunch.Configure(options.Level);
         if (AdMediation.Of(world) is HouseAdMediation houseAds)
         {
             houseAds.NoAds = options.NoAds;

@@ -1,4 +1,5 @@
 using IronTide.Engine.Core;
+using IronTide.Game.Scenes.GamePlay;
 
 namespace IronTide.Game.Scenes;
 
@@ -20,7 +21,7 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.LevelSelection, PlaceholderScene.Builder(SceneNames.LevelSelection));
         catalogue.Register(SceneNames.CharacterSelection, PlaceholderScene.Builder(SceneNames.CharacterSelection));
         catalogue.Register(SceneNames.VehicleSelection, PlaceholderScene.Builder(SceneNames.VehicleSelection));
-        catalogue.Register(SceneNames.GamePlay, PlaceholderScene.Builder(SceneNames.GamePlay));
+        catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }

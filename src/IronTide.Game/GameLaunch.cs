@@ -1,0 +1,19 @@
+using IronTide.Game.State;
+
+namespace IronTide.Game;
+
+/// <summary>What the host's launcher hands the game from its command line before the first scene loads.</summary>
+public static class GameLaunch
+{
+    /// <summary>
+    /// Applies the launch choices: <paramref name="level"/>, when given, becomes the level the gameplay scene
+    /// plays (as if it had been chosen on the level-selection screen); null leaves the choice as it is.
+    /// </summary>
+    public static void Configure(int? level)
+    {
+        if (level is { } chosen)
+        {
+            GameConstants.activeLevel = chosen;
+        }
+    }
+}

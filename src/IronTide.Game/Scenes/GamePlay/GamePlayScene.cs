@@ -1,0 +1,81 @@
+using System.Numerics;
+using IronTide.Engine.Ads;
+using IronTide.Engine.Audio;
+using IronTide.Engine.Core;
+using IronTide.Game.Ads;
+using IronTide.Game.Level;
+using IronTide.Game.Scenes.Ui;
+
+namespace IronTide.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The gameplay scene ("GamePlay"): the level controller and the level loader with every reference wired,
+/// the player's gunboat with the camera on its turret, the sea under two possible skies, the eight level
+/// roots with their scenery, the sounds, the HUD and minimap canvases, and the panels canvas holding the
+/// objective dialog, pause menu, store, the end-of-level panels and the native-ad host.
+/// </summary>
+public static class GamePlayScene
+{
+    /// <summary>The scene's builder, as the catalogue registers it.</summary>
+    public static Action<World> Builder => Build;
+
+    public static void Build(World world)
+    {
+        AdSdk.Use(world);
+
+        // The loader's start must come after the controller's; its declared execution order sees to that.
+        var lm = world.CreateObject("LevelManager").AddComponent<LevelManager>();
+        var gpm = world.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
+        lm.gpm = gpm;
+        gpm.lm = lm;
+
+        var ship = ShipBuilder.Build(world, gpm);
+        SeaBuilder.Build(world, lm, gpm);
+        lm.levels = LevelSceneryBuilder.Build(world, new SceneryPalette());
+        BuildSounds(world, gpm);
+
+        gpm.mainCanvas = HudBuilder.Build(world, gpm);
+        MinimapBuilder.Build(world, gpm, ship.Transform);
+
+        var panels = UiKit.Canvas(world, "Panels Canvas", 10);
+        DialogBuilder.Build(world, panels, gpm);
+        PausePanelBuilder.Build(world, panels, gpm);
+        StorePanelBuilder.Build(world, panels, gpm);
+        FailPanelsBuilder.Build(world, panels, gpm);
+        CompletePanelsBuilder.Build(world, panels, gpm);
+        gpm.nativeAd = NativeAdHost(world, panels);
+
+        gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
+    }
+
+    /// <summary>
+    /// The native ad's host: always active, over the report box of the end panels; the SDK draws its card
+    /// only while the view is enabled, which the controller does when a level ends.
+    /// </summary>
+    private static GameObject NativeAdHost(World world, GameObject panels)
+    {
+        var host = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
+        host.AddComponent<NativeAdView>().Enabled = false;
+        return host;
+    }
+
+    private static void BuildSounds(World world, GamePlayManager gpm)
+    {
+        var sounds = world.CreateObject("Sounds");
+        var click = Sound(world, sounds, "BtnSound", AudioClips.ButtonClick);
+        // Panel clicks must sound while every other sound is paused under the panels.
+        click.IgnoreListenerPause = true;
+        gpm.BtnSound = click;
+        gpm.playerDeadSound = Sound(world, sounds, "PlayerDeadSound", AudioClips.Explosion);
+        gpm.explosion = Sound(world, sounds, "ExplosionSound", AudioClips.Explosion);
+    }
+
+    private static AudioSource Sound(World world, GameObject parent, string name, string clip)
+    {
+        var go = world.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = Vector3.Zero;
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = AudioClips.Get(clip);
+        return source;
+    }
+}

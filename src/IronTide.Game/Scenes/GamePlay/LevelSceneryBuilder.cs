@@ -1,0 +1,76 @@
+using System.Drawing;
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Rendering;
+using IronTide.Engine.UI;
+using IronTide.Game.Scenes.GamePlay.Levels;
+
+namespace IronTide.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Builds the eight level roots, inactive, each dressed with its level's scenery table. The level loader
+/// switches on the root of the level being played. Every piece shows on the minimap.
+/// </summary>
+public static class LevelSceneryBuilder
+{
+    public const int LevelCount = 8;
+
+    /// <summary>The scenery table of a level, 1 to 8.</summary>
+    public static IReadOnlyList<SceneryProp> For(int level) => level switch
+    {
+        1 => Level1Scenery.Props,
+        2 => Level2Scenery.Props,
+        3 => Level3Scenery.Props,
+        4 => Level4Scenery.Props,
+        5 => Level5Scenery.Props,
+        6 => Level6Scenery.Props,
+        7 => Level7Scenery.Props,
+        8 => Level8Scenery.Props,
+        _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are numbered 1 to 8."),
+    };
+
+    /// <summary>The roots, element i for level i + 1, all inactive.</summary>
+    public static GameObject[] Build(World world, SceneryPalette palette)
+    {
+        var roots = new GameObject[LevelCount];
+        for (int i = 0; i < LevelCount; i++)
+        {
+            var root = world.CreateObject($"Level{i + 1}");
+            int n = 0;
+            foreach (var prop in For(i + 1))
+            {
+                Place(world, root, prop, palette, ++n);
+            }
+            root.SetActive(false);
+            roots[i] = root;
+        }
+        return roots;
+    }
+
+    private static void Place(World world, GameObject root, SceneryProp prop, SceneryPalette palette, int index)
+    {
+        var go = world.CreateObject($"{prop.Kind}{index}", root.Transform);
+        go.Transform.LocalPosition = new Vector3(prop.X, -prop.Sink, prop.Z);
+        go.Transform.LocalEulerAngles = new Vector3(0f, prop.Heading, prop.Roll);
+        go.Transform.LocalScale = new Vector3(prop.Scale);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = SceneryModels.For(prop.Kind);
+        renderer.Materials = palette.Slots(prop.Kind, prop.Variant);
+        var marker = go.AddComponent<MinimapMarker>();
+        (marker.Color, marker.Size) = MarkerStyle(prop.Kind);
+        marker.Size *= MathF.Sqrt(prop.Scale);
+    }
+
+    // Land in sand and grey, shipping in white, industry in amber; sizes roughly follow the footprint.
+    private static (Color Color, float Size) MarkerStyle(SceneryKind kind) => kind switch
+    {
+        SceneryKind.Island => (Color.FromArgb(230, 216, 196, 142), 30f),
+        SceneryKind.Rocks => (Color.FromArgb(220, 150, 146, 140), 16f),
+        SceneryKind.Lighthouse => (Color.FromArgb(240, 240, 240, 236), 14f),
+        SceneryKind.Freighter => (Color.FromArgb(230, 200, 210, 224), 16f),
+        SceneryKind.OilRig => (Color.FromArgb(240, 232, 182, 60), 16f),
+        SceneryKind.Wreck => (Color.FromArgb(210, 160, 110, 80), 10f),
+        SceneryKind.FishingBoat => (Color.FromArgb(230, 210, 220, 232), 8f),
+        _ => (Color.FromArgb(220, 200, 210, 220), 6f),
+    };
+}
