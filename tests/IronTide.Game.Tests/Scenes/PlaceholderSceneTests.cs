@@ -1,0 +1,57 @@
+using IronTide.Engine.Hosting;
+using IronTide.Engine.UI;
+using IronTide.Game.Ads;
+using IronTide.Game.Scenes;
+using IronTide.Game.State;
+
+namespace IronTide.Game.Tests.Scenes;
+
+public sealed class PlaceholderSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public PlaceholderSceneTests()
+    {
+        GameConstants.ResetToInitialValues();
+        _host = new HeadlessHost(GameCatalogue.Create());
+    }
+
+    public void Dispose()
+    {
+        AdSdk.Clear();
+        GameConstants.ResetToInitialValues();
+    }
+
+    private void Click(string name)
+    {
+        _host.World.System<UiSystem>().ClickByName(name);
+        _host.Step(2);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.ModeSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.CharacterSelection)]
+    [InlineData(SceneNames.VehicleSelection)]
+    public void An_unbuilt_screen_still_leads_to_the_active_level(string scene)
+    {
+        GameConstants.activeLevel = 3;
+        _host.LoadScene(scene).Step();
+        Click("PlayButton");
+
+        Assert.Equal(SceneNames.GamePlay, _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(3, GameConstants.activeLevel);
+    }
+
+    [Fact]
+    public void The_main_menu_quits_and_the_other_screens_lead_back_to_it()
+    {
+        _host.LoadScene(SceneNames.VehicleSelection).Step();
+        Click("MainMenuButton");
+        Assert.Equal(SceneNames.MainMenu, _host.World.Scenes.ActiveScene.Name);
+
+        Click("QuitButton");
+        Assert.True(_host.World.Platform.QuitRequested);
+    }
+}
