@@ -17,6 +17,7 @@ public static class PlaceholderScene
     private static void Build(World world, string name)
     {
         AdSdk.Use(world);
+        MusicPrefab.Build(world);
         var settings = world.System<RenderSettings>();
         settings.Skybox = SkyMaterial.Day();
         settings.Fog = true;

@@ -22,6 +22,7 @@ public static class GamePlayScene
     public static void Build(World world)
     {
         AdSdk.Use(world);
+        MusicPrefab.Build(world);
 
         // The loader's start must come after the controller's; its declared execution order sees to that.
         var lm = world.CreateObject("LevelManager").AddComponent<LevelManager>();
