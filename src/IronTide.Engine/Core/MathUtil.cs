@@ -108,6 +108,20 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>
+    /// <paramref name="from"/> turned towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>,
+    /// the short way round; <paramref name="to"/> itself once it is that close.
+    /// </summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        float angle = Angle(from, to);
+        if (angle <= maxDegrees || angle <= 0f)
+        {
+            return Quaternion.Normalize(to);
+        }
+        return Quaternion.Normalize(Quaternion.Slerp(Quaternion.Normalize(from), Quaternion.Normalize(to), Math.Max(0f, maxDegrees) / angle));
+    }
+
     /// <summary>Smallest angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

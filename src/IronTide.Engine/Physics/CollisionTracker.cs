@@ -88,7 +88,11 @@ internal sealed class CollisionTracker
             return false;
         }
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        // Bits 0-3 are the contacts still valid after the step, bits 4-7 those the solver used in it. A
+        // contact that stopped or turned a body and then broke as it moved off within the same step (a
+        // fast body glancing off a wall) is still a touch.
+        uint contacts = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (contacts == 0)
         {
             return false;
         }
@@ -99,7 +103,7 @@ internal sealed class CollisionTracker
         Vector3 impulseOnBody2 = Vector3.Zero;
         for (int i = 0; i < 4; i++)
         {
-            if ((data.UsageMask & (ContactData.MaskContact0 << i)) == 0)
+            if ((contacts & (ContactData.MaskContact0 << i)) == 0)
             {
                 continue;
             }

@@ -38,6 +38,27 @@ public sealed class CollisionTests
         Assert.Equal(1, atGround.Count("CollisionExit"));
     }
 
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(100f)]
+    public void A_ball_striking_a_wall_at_an_angle_and_sliding_off_reports_one_enter_and_one_exit(float speed)
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", Vector3.Zero, new Vector3(6f, 6f, 6f));
+        var ball = scene.Sphere("ball", new Vector3(-20f, 0f, -40f), 0.5f);
+        var body = PhysicsScene.Body(ball, gravity: false);
+        body.Velocity = Vector3.Normalize(new Vector3(20f, 0f, 40f)) * speed;
+        var atBall = PhysicsScene.Record(ball);
+        var atWall = PhysicsScene.Record(wall);
+
+        scene.Step(300);
+
+        Assert.True(ball.Transform.Position.X > 3.5f, $"the ball at {ball.Transform.Position} should have slid along the wall and off it");
+        Assert.Equal("wall", Assert.Single(atBall.Of("CollisionEnter")).Other);
+        Assert.Single(atWall.Of("CollisionEnter"));
+        Assert.Equal(1, atBall.Count("CollisionExit"));
+    }
+
     [Fact]
     public void Two_kinematic_bodies_moved_into_each_other_report_a_collision()
     {

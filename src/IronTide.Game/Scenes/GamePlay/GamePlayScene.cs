@@ -36,6 +36,7 @@ public static class GamePlayScene
         BuildSounds(world, gpm);
 
         gpm.mainCanvas = HudBuilder.Build(world, gpm);
+        WeaponsBuilder.Build(world, gpm, ship);
         MinimapBuilder.Build(world, gpm, ship.Transform);
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);

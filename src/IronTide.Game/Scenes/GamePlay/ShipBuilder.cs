@@ -11,8 +11,8 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// <summary>
 /// Puts the player's gunboat in the scene: an instance of <see cref="PlayerShipPrefab"/> at the origin
 /// facing +Z, the main camera behind and above its turret (turning with it, carrying the audio listener),
-/// the death effect over the turret and the ship's minimap marker. Wires the controller's player, guns,
-/// launcher, death effect and listener.
+/// the death effect over the turret and the ship's minimap marker, all on the ship's physics layer. Wires
+/// the controller's player, guns, launcher, death effect and listener.
 /// </summary>
 public static class ShipBuilder
 {
@@ -50,6 +50,10 @@ public static class ShipBuilder
         gpm.machineGun1 = ship.Transform.Find(PlayerShipPrefab.MachineGun1Path)!.GameObject;
         gpm.machineGun2 = ship.Transform.Find(PlayerShipPrefab.MachineGun2Path)!.GameObject;
         gpm.rocketLauncher = ship.Transform.Find(PlayerShipPrefab.RocketLauncherPath)!.GameObject;
+        ShipHitBoxes.Add(ship);
+
+        // The whole ship, camera and effects included, is on the layer the player's projectiles pass through.
+        WeaponLayers.SetLayerRecursively(ship, WeaponLayers.PlayerShip);
         return ship;
     }
 }

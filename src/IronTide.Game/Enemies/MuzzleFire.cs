@@ -1,0 +1,138 @@
+using System.Numerics;
+using IronTide.Engine.Audio;
+using IronTide.Engine.Core;
+using IronTide.Engine.Physics;
+using IronTide.Engine.Rendering;
+using IronTide.Game.Level;
+using IronTide.Game.State;
+
+namespace IronTide.Game.Enemies;
+
+/// <summary>
+/// An enemy soldier's weapon, hitscan: an endless cycle of a show step and a hide step, <see cref="interval"/>
+/// each, started once at start. A show step while <see cref="shouldShow"/> is set shows the flash and, once
+/// <see cref="fireRate"/> has passed since the last shot, fires one: the shot sound and a ray from the
+/// aiming eye <see cref="fpsCam"/>. A ray whose first collider belongs to the player flashes the blood
+/// overlay for half a second and takes <see cref="amount"/> off the health bar, raising the player's death
+/// at 1 or below while the level is not yet failed; a struck rigid body is pushed.
+/// </summary>
+/// <remarks>
+/// Every step schedules the next on game time, so a time scale of 0 holds the cycle where it is and
+/// nothing but the component's removal ends it; <see cref="shouldShow"/> only gates what a show step does.
+/// </remarks>
+public sealed class MuzzleFire : Component
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>How long the blood overlay stays up after a hit, seconds.</summary>
+    public const float HitEffectSeconds = 0.5f;
+
+    /// <summary>The muzzle flash.</summary>
+    public GameObject muzzleFire = null!;
+
+    /// <summary>Length of each show step and each hide step, seconds.</summary>
+    public float interval = 0.5f;
+
+    /// <summary>The weapon may flash and fire; switched by the soldier, vessel and helicopter.</summary>
+    public bool shouldShow;
+
+    public GamePlayManager gpm = null!;
+
+    /// <summary>Least game time between two shots, seconds.</summary>
+    public float fireRate = 0.25f;
+
+    /// <summary>Length of the shot ray, world units.</summary>
+    public float weaponRange = 50f;
+
+    /// <summary>Push given to a struck rigid body.</summary>
+    public float hitForce = 100f;
+
+    public Transform gunEnd = null!;
+
+    /// <summary>The aiming eye: shots start at its position and run along its forward axis.</summary>
+    public GameObject fpsCam = null!;
+
+    /// <summary>How long the shot routine waits after the sound.</summary>
+    public Wait shotDuration = Wait.Seconds(0.07f);
+
+    /// <summary>The shot sound: the audio source on this object, taken at start.</summary>
+    public AudioSource gunAudio = null!;
+
+    public LineRenderer laserLine = null!;
+
+    /// <summary>Game time before which no shot is fired.</summary>
+    public float nextFire;
+
+    /// <summary>Health taken from the player per hit.</summary>
+    public float amount = 1f;
+
+    public Vector3 pos;
+
+    protected override void Start()
+    {
+        gunAudio = GetComponent<AudioSource>()!;
+        showMuzzleFire();
+    }
+
+    /// <summary>The show step; schedules the hide step after <see cref="interval"/>.</summary>
+    public void showMuzzleFire()
+    {
+        if (shouldShow)
+        {
+            muzzleFire.SetActive(true);
+            if (Time.Time > nextFire)
+            {
+                nextFire = Time.Time + fireRate;
+                // A routine cannot run on an inactive object; the show step's delayed call still comes,
+                // and the shot goes on without its sound rather than ending the cycle.
+                if (GameObject.ActiveInHierarchy)
+                {
+                    StartRoutine(ShotEffect());
+                }
+                Shoot();
+            }
+        }
+        Invoke(nameof(hideMuzzleFire), interval);
+    }
+
+    /// <summary>The hide step; schedules the show step after <see cref="interval"/>.</summary>
+    public void hideMuzzleFire()
+    {
+        muzzleFire.SetActive(false);
+        Invoke(nameof(showMuzzleFire), interval);
+    }
+
+    /// <summary>Takes the blood overlay down again.</summary>
+    public void hitEffect() => gpm.bloodSplash.SetActive(false);
+
+    /// <summary>The shot routine: the sound, then a short wait.</summary>
+    public IEnumerator<Wait> ShotEffect()
+    {
+        gunAudio.Play();
+        yield return shotDuration;
+    }
+
+    /// <summary>
+    /// One ray against every collider of the default ray-cast layers, triggers included; only the first
+    /// collider struck counts, so a player behind anything else is not hit.
+    /// </summary>
+    private void Shoot()
+    {
+        var eye = fpsCam.Transform;
+        if (!this.Raycast(eye.Position, eye.Forward, weaponRange, out var hit, PhysicsLayers.DefaultRaycastLayers, QueryTriggers.Collide))
+        {
+            return;
+        }
+        if (hit.GameObject.Tag == PlayerTag)
+        {
+            gpm.bloodSplash.SetActive(true);
+            Invoke(nameof(hitEffect), HitEffectSeconds);
+            gpm.healthBar.Value -= amount;
+            if (gpm.healthBar.Value <= 1f && !GameConstants.isLevelFail)
+            {
+                gpm.death();
+            }
+        }
+        hit.Rigidbody?.AddForce(-hit.Normal * hitForce, ForceMode.Force);
+    }
+}
