@@ -16,6 +16,9 @@ internal sealed class CollisionTracker
 {
     private readonly PairSet<CollisionPair> _pairs = new(CollisionPair.CreateCollision, ContactEventKind.CollisionEnter, ContactEventKind.CollisionStay, ContactEventKind.CollisionExit);
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    /// <summary>How far short of a surface a continuous body may be stopped and still count as touching it, metres.</summary>
+    private const float ContinuousContactGap = 0.05f;
+
     private readonly LayerMatrix _layers;
 
     public CollisionTracker(LayerMatrix layers)
@@ -29,21 +32,27 @@ internal sealed class CollisionTracker
 
     public int PairCount => _pairs.Count;
 
-    public void Detect(long step, JitterWorld solver, IReadOnlyList<PhysicsBody> bodies, List<ContactEvent> events)
+    /// <summary>Reads the solver's contacts right after its step, before any body is placed by hand.</summary>
+    public void ReadSolverContacts(long step, JitterWorld solver)
+    {
+        foreach (var pair in _pairs.Pairs)
+        {
+            if (ReadSolverContacts(solver, pair) || HeldByContinuousBody(step, pair))
+            {
+                pair.SeenStep = step;
+            }
+        }
+    }
+
+    /// <summary>Adds the contacts of kinematic pairs at the settled poses and turns the step's findings into events.</summary>
+    public void Detect(long step, DynamicTree tree, IReadOnlyList<PhysicsBody> bodies, List<ContactEvent> events)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
             if (body.IsKinematicBody && body.Jitter is not null)
             {
-                FindKinematicContacts(step, solver.DynamicTree, body);
-            }
-        }
-        foreach (var pair in _pairs.Pairs)
-        {
-            if (pair.SeenStep != step && ReadSolverContacts(solver, pair))
-            {
-                pair.SeenStep = step;
+                FindKinematicContacts(step, tree, body);
             }
         }
         _pairs.Collect(step, events);
@@ -124,6 +133,36 @@ internal sealed class CollisionTracker
         return true;
     }
 
+    /// <summary>
+    /// A continuous body is stopped by a predicted contact a little short of the surface; the solver then
+    /// drops that contact because the shapes do not quite touch, and makes it again when the body creeps
+    /// on. The pair counts as touching (from its first such contact, and for as long as the gap stays
+    /// within <see cref="ContinuousContactGap"/>), so the game sees one enter, stays, and one exit.
+    /// </summary>
+    private static bool HeldByContinuousBody(long step, CollisionPair pair)
+    {
+        if ((!pair.IsNew && pair.SeenStep != step - 1) || !(IsContinuous(pair.First.Body) || IsContinuous(pair.Second.Body)))
+        {
+            return false;
+        }
+        if (pair.First.Shape is not { } shapeA || pair.Second.Shape is not { } shapeB)
+        {
+            return false;
+        }
+        if (!Touching(shapeA, shapeB, -ContinuousContactGap, out var point, out var normalAtoB, out float penetration))
+        {
+            return false;
+        }
+        pair.ClearContacts();
+        pair.ForFirst.ContactList.Add(new ContactPoint(point, -normalAtoB, -penetration));
+        pair.ForSecond.ContactList.Add(new ContactPoint(point, normalAtoB, -penetration));
+        SetRelativeVelocity(pair, shapeA.RigidBody, shapeB.RigidBody);
+        return true;
+    }
+
+    private static bool IsContinuous(PhysicsBody? body) =>
+        body is { IsDynamic: true } && body.Rigidbody!.CollisionDetection == CollisionDetectionMode.Continuous;
+
     private void FindKinematicContacts(long step, DynamicTree tree, PhysicsBody body)
     {
         foreach (var a in body.Colliders)
@@ -146,7 +185,7 @@ internal sealed class CollisionTracker
                 {
                     continue;
                 }
-                if (Touching(shapeA, shapeB, out var point, out var normalAtoB, out float penetration))
+                if (Touching(shapeA, shapeB, 0f, out var point, out var normalAtoB, out float penetration))
                 {
                     var pair = _pairs.Touch(a, b, step);
                     pair.ClearContacts();
@@ -159,7 +198,8 @@ internal sealed class CollisionTracker
         }
     }
 
-    private static bool Touching(ColliderShape a, ColliderShape b, out Vector3 point, out Vector3 normal, out float penetration)
+    /// <summary>Whether the shapes overlap by at least <paramref name="minPenetration"/> (a negative value allows a gap); the normal points from a to b.</summary>
+    private static bool Touching(ColliderShape a, ColliderShape b, float minPenetration, out Vector3 point, out Vector3 normal, out float penetration)
     {
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
@@ -170,7 +210,7 @@ internal sealed class CollisionTracker
         bool found = NarrowPhase.Collision(a, b, orientationA, orientationB, positionA, positionB, out var pointA, out var pointB, out var n, out penetration);
         point = ((Vector3)pointA + (Vector3)pointB) * 0.5f;
         normal = n;
-        return found && penetration >= 0f;
+        return found && penetration >= minPenetration;
     }
 
     private static void SetRelativeVelocity(CollisionPair pair, RigidBody first, RigidBody second)

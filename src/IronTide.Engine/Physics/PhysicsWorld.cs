@@ -28,7 +28,9 @@ namespace IronTide.Engine.Physics;
 /// body that has moved); two triggers report only when one belongs to a rigid body. Rigid bodies that move
 /// more than half their smallest width in a step are swept from their old to their new pose, so a fast
 /// bullet cannot pass through a trigger unseen. <b>Collisions</b> (enter, stay, exit with contacts) come from
-/// the solver for every solid pair with a dynamic body; solid pairs between a kinematic rigid body and another
+/// the solver for every solid pair with a dynamic body, whether the other side is scenery, a dynamic body, a
+/// kinematic rigid body or a moving hidden body (a continuous body stopped just short of a surface touches it);
+/// solid pairs between a kinematic rigid body and another
 /// kinematic rigid body or a moving hidden body are detected here as well, so that two kinematic actors still
 /// know they touch (their contacts carry no impulse).</para>
 ///
@@ -140,6 +142,9 @@ public sealed class PhysicsWorld : WorldSystem
         }
         solver.Step(dt, multiThread: false);
         StepCount++;
+        // Before the followers are settled on their targets: placing a body discards the solver's contacts
+        // with it, and a dynamic body's touch of a kinematic one would never be seen.
+        _collisions.ReadSolverContacts(StepCount, solver);
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].AfterStep();
@@ -147,7 +152,7 @@ public sealed class PhysicsWorld : WorldSystem
         _events.AddRange(_pendingExits);
         _pendingExits.Clear();
         _triggers.Detect(StepCount, solver.DynamicTree, Registry.Colliders, bodies, _events);
-        _collisions.Detect(StepCount, solver, bodies, _events);
+        _collisions.Detect(StepCount, solver.DynamicTree, bodies, _events);
         MeasureJoints(dt / solver.SubstepCount);
         Deliver();
     }

@@ -151,4 +151,41 @@ public sealed class TriggerTests
         Assert.Equal(new Vector3(10f, 0f, 0f), second.GetComponent<Rigidbody>()!.Velocity);
         Assert.Equal(2, atEnemy.Count("TriggerEnter"));
     }
+
+    /// <summary>
+    /// A 0.25 m dynamic sphere at 10 m/s, no gravity, passes through a 2 m box 3 m ahead, which the game
+    /// moves sideways each step: a trigger sphere through a solid kinematic box, or a sphere with
+    /// continuous detection through a trigger box; the box is then taken away.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, CollisionDetectionMode.Discrete)]
+    [InlineData(false, true, CollisionDetectionMode.Continuous)]
+    [InlineData(true, false, CollisionDetectionMode.Continuous)]
+    public void A_dynamic_body_passing_a_moving_kinematic_box_enters_and_exits_its_trigger_once(bool sphereIsTrigger, bool boxIsTrigger, CollisionDetectionMode detection)
+    {
+        var scene = new PhysicsScene();
+        var box = scene.Box("box", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: boxIsTrigger);
+        PhysicsScene.Body(box, kinematic: true);
+        var sphere = scene.Sphere("sphere", new Vector3(-3f, 0f, 0f), 0.25f, trigger: sphereIsTrigger);
+        var body = PhysicsScene.Body(sphere, gravity: false);
+        body.CollisionDetection = detection;
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        var atBox = PhysicsScene.Record(box);
+        var atSphere = PhysicsScene.Record(sphere);
+
+        for (int k = 1; k <= 60; k++)
+        {
+            box.Transform.Position = new Vector3(0f, 0.01f * k, 0f);
+            scene.Step();
+        }
+
+        Assert.True(sphere.Transform.Position.X > 8f, $"the sphere at {sphere.Transform.Position} should have passed through");
+        foreach (var recorder in new[] { atBox, atSphere })
+        {
+            Assert.Equal(1, recorder.Count("TriggerEnter"));
+            Assert.Equal(1, recorder.Count("TriggerExit"));
+            Assert.Equal(0, recorder.Count("CollisionEnter"));
+        }
+        Assert.InRange(atBox.Of("TriggerEnter").Single().OtherPosition.X, -1.45f, -1.05f);
+    }
 }
