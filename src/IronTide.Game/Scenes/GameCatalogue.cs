@@ -1,5 +1,6 @@
 using IronTide.Engine.Core;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.MainMenu;
 
 namespace IronTide.Game.Scenes;
 
@@ -16,7 +17,7 @@ public static class GameCatalogue
 
     public static void Register(SceneCatalogue catalogue)
     {
-        catalogue.Register(SceneNames.MainMenu, PlaceholderScene.Builder(SceneNames.MainMenu));
+        catalogue.Register(SceneNames.MainMenu, MainMenuScene.Builder);
         catalogue.Register(SceneNames.ModeSelection, PlaceholderScene.Builder(SceneNames.ModeSelection));
         catalogue.Register(SceneNames.LevelSelection, PlaceholderScene.Builder(SceneNames.LevelSelection));
         catalogue.Register(SceneNames.CharacterSelection, PlaceholderScene.Builder(SceneNames.CharacterSelection));

@@ -29,7 +29,6 @@ public sealed class PlaceholderSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneNames.MainMenu)]
     [InlineData(SceneNames.ModeSelection)]
     [InlineData(SceneNames.LevelSelection)]
     [InlineData(SceneNames.CharacterSelection)]
@@ -45,13 +44,15 @@ public sealed class PlaceholderSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_main_menu_quits_and_the_other_screens_lead_back_to_it()
+    public void The_unbuilt_screens_lead_back_to_the_main_menu_which_quits_through_its_exit_screen()
     {
         _host.LoadScene(SceneNames.VehicleSelection).Step();
         Click("MainMenuButton");
         Assert.Equal(SceneNames.MainMenu, _host.World.Scenes.ActiveScene.Name);
 
-        Click("QuitButton");
+        Click("AcceptButton");
+        Click("ExitButton");
+        Click("ExitYesButton");
         Assert.True(_host.World.Platform.QuitRequested);
     }
 }

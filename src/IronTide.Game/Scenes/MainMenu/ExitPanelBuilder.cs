@@ -1,0 +1,23 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Game.Scenes.Ui;
+using MenuController = IronTide.Game.Frontend.MainMenu;
+
+namespace IronTide.Game.Scenes.MainMenu;
+
+/// <summary>The exit screen: quit or stay. Hidden until the back key or the exit button opens it.</summary>
+public static class ExitPanelBuilder
+{
+    public static GameObject Build(World world, GameObject canvas, MenuController menu)
+    {
+        var panel = UiKit.Modal(world, canvas, "ExitPanel", new Vector2(580f, 340f), Vector2.Zero, "LEAVE THE GAME?", UiPalette.Leave);
+        UiKit.Label(world, panel.Card, "ExitText", "The fleet will wait for you in port.", UiFontSizes.Body, UiKit.Top,
+            new Vector2(0f, -126f), new Vector2(520f, 40f), color: UiPalette.InkMuted);
+        UiKit.Row(world, panel.Card,
+        [
+            new ButtonSpec("ExitYesButton", "QUIT", "close", ButtonTone.Leave, menu.YesExit),
+            new ButtonSpec("ExitNoButton", "STAY", "play", ButtonTone.Go, menu.NoResumePlay),
+        ], new Vector2(0f, -210f), new Vector2(230f, 66f), 24f);
+        return UiKit.Hidden(panel.Root);
+    }
+}
