@@ -9,6 +9,4 @@ public sealed class PlaceholderNavigation : Component
     public void play() => Scenes.LoadScene(SceneNames.GamePlay);
 
     public void mainMenu() => Scenes.LoadScene(SceneNames.MainMenu);
-
-    public void quit() => Platform.Quit();
 }

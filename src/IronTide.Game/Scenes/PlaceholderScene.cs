@@ -8,7 +8,7 @@ namespace IronTide.Game.Scenes;
 
 /// <summary>
 /// A front-end screen whose own content is not built yet: the sea under a day sky and a card naming the
-/// screen, with buttons that keep the game navigable (play the active level, back to the main menu, quit).
+/// screen, with buttons that keep the game navigable (play the active level, back to the main menu).
 /// </summary>
 public static class PlaceholderScene
 {
@@ -38,10 +38,11 @@ public static class PlaceholderScene
         var modal = UiKit.Modal(world, canvas, "Panel", new Vector2(620f, 400f), Vector2.Zero, Title(name));
         UiKit.Label(world, modal.Card, "Note", "This screen is still being built.", UiFontSizes.Body,
             UiKit.Top, new Vector2(0f, -110f), new Vector2(560f, 40f), color: UiPalette.InkMuted);
-        var buttons = new List<ButtonSpec> { new("PlayButton", "PLAY", "play", ButtonTone.Go, navigation.play) };
-        buttons.Add(name == SceneNames.MainMenu
-            ? new ButtonSpec("QuitButton", "QUIT", "home", ButtonTone.Leave, navigation.quit)
-            : new ButtonSpec("MainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, navigation.mainMenu));
+        var buttons = new List<ButtonSpec>
+        {
+            new("PlayButton", "PLAY", "play", ButtonTone.Go, navigation.play),
+            new("MainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, navigation.mainMenu),
+        };
         UiKit.Column(world, modal.Card, buttons, new Vector2(0f, -180f), new Vector2(380f, 64f), 20f);
     }
 
