@@ -1,6 +1,8 @@
 using IronTide.Engine.Core;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.LevelSelection;
 using IronTide.Game.Scenes.MainMenu;
+using IronTide.Game.Scenes.ModeSelection;
 
 namespace IronTide.Game.Scenes;
 
@@ -18,8 +20,8 @@ public static class GameCatalogue
     public static void Register(SceneCatalogue catalogue)
     {
         catalogue.Register(SceneNames.MainMenu, MainMenuScene.Builder);
-        catalogue.Register(SceneNames.ModeSelection, PlaceholderScene.Builder(SceneNames.ModeSelection));
-        catalogue.Register(SceneNames.LevelSelection, PlaceholderScene.Builder(SceneNames.LevelSelection));
+        catalogue.Register(SceneNames.ModeSelection, ModeSelectionScene.Builder);
+        catalogue.Register(SceneNames.LevelSelection, LevelSelectionScene.Builder);
         catalogue.Register(SceneNames.CharacterSelection, PlaceholderScene.Builder(SceneNames.CharacterSelection));
         catalogue.Register(SceneNames.VehicleSelection, PlaceholderScene.Builder(SceneNames.VehicleSelection));
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);

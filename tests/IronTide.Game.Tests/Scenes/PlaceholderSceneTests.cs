@@ -29,8 +29,6 @@ public sealed class PlaceholderSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneNames.ModeSelection)]
-    [InlineData(SceneNames.LevelSelection)]
     [InlineData(SceneNames.CharacterSelection)]
     [InlineData(SceneNames.VehicleSelection)]
     public void An_unbuilt_screen_still_leads_to_the_active_level(string scene)

@@ -1,0 +1,73 @@
+using System.Numerics;
+using IronTide.Engine.Audio;
+using IronTide.Engine.Core;
+using IronTide.Game.Ads;
+using IronTide.Game.Scenes.MainMenu;
+using IronTide.Game.Scenes.Ui;
+using LevelController = IronTide.Game.Frontend.LevelSelection;
+
+namespace IronTide.Game.Scenes.LevelSelection;
+
+/// <summary>
+/// The level-selection scene ("LevelSelection"): the menu's anchored gunboat behind the title, a grid of
+/// the eight level buttons (each with its lock icon as a child), a row of navigation buttons, and over
+/// them the hidden loading overlay with its progress bar and native-ad host.
+/// </summary>
+public static class LevelSelectionScene
+{
+    /// <summary>The scene's builder, as the catalogue registers it.</summary>
+    public static Action<World> Builder => Build;
+
+    public static void Build(World world)
+    {
+        AdSdk.Use(world);
+        MusicPrefab.Build(world);
+        MenuBackdrop.Build(world);
+
+        var controller = world.CreateObject("LevelSelection").AddComponent<LevelController>();
+        var click = world.CreateObject("BtnSound", controller.Transform).AddComponent<AudioSource>();
+        click.Clip = AudioClips.Get(AudioClips.ButtonClick);
+        controller.btnSound = click;
+
+        var canvas = UiKit.Canvas(world, "Levels Canvas", 0);
+        Title(world, canvas);
+        controller.locks = LevelGridBuilder.Build(world, canvas, controller);
+        controller.selectionBtn = SelectionBadge(world, canvas);
+        NavigationRow(world, canvas, controller);
+
+        LoadingOverlayBuilder.Build(world, UiKit.Canvas(world, "Loading Canvas", 10), controller);
+    }
+
+    private static void Title(World world, GameObject canvas)
+    {
+        var title = UiKit.Rect(world, canvas, "Title", UiKit.TopLeft, new Vector2(64f, -44f), new Vector2(640f, 120f));
+        UiKit.Label(world, title, "TitleText", "SELECT LEVEL", 64f, UiKit.TopLeft, Vector2.Zero, new Vector2(640f, 76f),
+            Engine.UI.TextAnchor.MiddleLeft, bold: true);
+        UiKit.Backdrop(UiKit.Rect(world, title, "TitleRule", UiKit.TopLeft, new Vector2(4f, -80f), new Vector2(150f, 5f)), UiPalette.Accent, 2.5f);
+        UiKit.Label(world, title, "Tagline", "CLEAR A LEVEL TO UNLOCK THE NEXT", UiFontSizes.Body, UiKit.TopLeft, new Vector2(4f, -92f),
+            new Vector2(640f, 28f), Engine.UI.TextAnchor.MiddleLeft, bold: true);
+    }
+
+    /// <summary>A tick badge beside the grid, shown once a level has been chosen.</summary>
+    private static GameObject SelectionBadge(World world, GameObject canvas)
+    {
+        var badge = UiKit.Rect(world, canvas, "SelectionBtn", UiKit.TopLeft, new Vector2(64f, -472f), new Vector2(320f, 44f));
+        UiKit.Backdrop(badge, UiPalette.Go, 14f);
+        UiKit.Icon(world, badge, "Icon", "check", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 28f);
+        UiKit.FillLabel(world, badge, "Label", "LEVEL CHOSEN", UiFontSizes.Caption, bold: true);
+        return UiKit.Hidden(badge);
+    }
+
+    private static void NavigationRow(World world, GameObject canvas, LevelController controller)
+    {
+        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(1152f, 72f));
+        UiKit.Row(world, row,
+        [
+            new ButtonSpec("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
+            new ButtonSpec("ModeButton", "MODE", "next", ButtonTone.Neutral, controller.toModeSelection),
+            new ButtonSpec("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, controller.toCharacterSelection),
+            new ButtonSpec("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, controller.toVehicleSelection),
+            new ButtonSpec("ContinueButton", "CONTINUE", "play", ButtonTone.Go, controller.LoadScreen),
+        ], new Vector2(0f, 0f), new Vector2(214f, 68f), 20f);
+    }
+}

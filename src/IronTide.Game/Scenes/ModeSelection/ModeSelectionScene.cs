@@ -1,0 +1,66 @@
+using System.Numerics;
+using IronTide.Engine.Audio;
+using IronTide.Engine.Core;
+using IronTide.Game.Ads;
+using IronTide.Game.Scenes.MainMenu;
+using IronTide.Game.Scenes.Ui;
+using ModeController = IronTide.Game.Frontend.ModeSelection;
+
+namespace IronTide.Game.Scenes.ModeSelection;
+
+/// <summary>
+/// The mode-selection scene ("ModeSelection"): the menu's anchored gunboat behind the title, the two mode
+/// cards ("RaceButton", "RampageButton") with a tick on the current one, and the buttons on to level
+/// selection ("NextButton") and back to the main menu ("MainMenuButton").
+/// </summary>
+public static class ModeSelectionScene
+{
+    /// <summary>The scene's builder, as the catalogue registers it.</summary>
+    public static Action<World> Builder => Build;
+
+    private static readonly Vector2 CardSize = new(300f, 150f);
+
+    public static void Build(World world)
+    {
+        AdSdk.Use(world);
+        MusicPrefab.Build(world);
+        MenuBackdrop.Build(world);
+
+        var controller = world.CreateObject("ModeSelection").AddComponent<ModeController>();
+        var click = world.CreateObject("BtnSound", controller.Transform).AddComponent<AudioSource>();
+        click.Clip = AudioClips.Get(AudioClips.ButtonClick);
+        controller.btnSound = click;
+
+        var canvas = UiKit.Canvas(world, "Mode Canvas", 0);
+        var title = UiKit.Rect(world, canvas, "Title", UiKit.TopLeft, new Vector2(64f, -44f), new Vector2(640f, 120f));
+        UiKit.Label(world, title, "TitleText", "GAME MODE", 64f, UiKit.TopLeft, Vector2.Zero, new Vector2(640f, 76f),
+            Engine.UI.TextAnchor.MiddleLeft, bold: true);
+        UiKit.Backdrop(UiKit.Rect(world, title, "TitleRule", UiKit.TopLeft, new Vector2(4f, -80f), new Vector2(150f, 5f)), UiPalette.Accent, 2.5f);
+        UiKit.Label(world, title, "Tagline", "PICK HOW YOU FIGHT", UiFontSizes.Body, UiKit.TopLeft, new Vector2(4f, -92f),
+            new Vector2(640f, 28f), Engine.UI.TextAnchor.MiddleLeft, bold: true);
+
+        var cards = UiKit.Rect(world, canvas, "ModeButtons", UiKit.TopLeft, new Vector2(64f, -210f), new Vector2(2 * CardSize.X + 24f, CardSize.Y));
+        var marker = cards.AddComponent<CurrentModeMarker>();
+        marker.Screen = controller;
+        marker.RaceTick = ModeCard(world, cards, new ButtonSpec("RaceButton", "RACE", "play", ButtonTone.Plain, controller.raceMode), 0f);
+        marker.RampageTick = ModeCard(world, cards, new ButtonSpec("RampageButton", "RAMPAGE", "rocket", ButtonTone.Plain, controller.rampageMode),
+            CardSize.X + 24f);
+
+        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(624f, 72f));
+        UiKit.Row(world, row,
+        [
+            new ButtonSpec("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
+            new ButtonSpec("NextButton", "NEXT", "next", ButtonTone.Go, controller.toLevelSelection),
+        ], Vector2.Zero, new Vector2(290f, 68f), 24f);
+    }
+
+    /// <summary>A mode card with a tick in its top-right corner; returns the tick.</summary>
+    private static GameObject ModeCard(World world, GameObject parent, ButtonSpec spec, float x)
+    {
+        var button = UiKit.Button(world, parent, spec, UiKit.TopLeft, new Vector2(x, 0f), CardSize);
+        var tick = UiKit.Rect(world, button.GameObject, "Selected", UiKit.TopRight, new Vector2(-10f, -10f), new Vector2(40f));
+        UiKit.Backdrop(tick, UiPalette.Go, 20f, 1.5f, UiPalette.WithAlpha(System.Drawing.Color.White, 120));
+        UiKit.Icon(world, tick, "Icon", "check", UiKit.Centre, Vector2.Zero, 24f);
+        return tick;
+    }
+}
