@@ -38,7 +38,7 @@ public static class PlaceholderScene
         var modal = UiKit.Modal(world, canvas, "Panel", new Vector2(620f, 400f), Vector2.Zero, Title(name));
         UiKit.Label(world, modal.Card, "Note", "This screen is still being built.", UiFontSizes.Body,
             UiKit.Top, new Vector2(0f, -110f), new Vector2(560f, 40f), color: UiPalette.InkMuted);
-        var buttons = new List<ButtonSpec>
+        var buttons = new List<ButtonPlan>
         {
             new("PlayButton", "PLAY", "play", ButtonTone.Go, navigation.play),
             new("MainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, navigation.mainMenu),

@@ -27,12 +27,12 @@ public static class CompletePanelsBuilder
         var panel = EndPanelLayout.Card(world, canvas, "LevelCompletePanel", "LEVEL " + Number(level) + " COMPLETE",
             last ? "Every level is cleared. The seas are safe, captain!" : "The enemy fleet is at the bottom of the sea.", UiPalette.Health);
 
-        var next = new ButtonSpec("NextButton", "NEXT LEVEL", "next", ButtonTone.Go, gpm.restartGameWithAd);
-        List<ButtonSpec> others =
+        var next = new ButtonPlan("NextButton", "NEXT LEVEL", "next", ButtonTone.Go, gpm.restartGameWithAd);
+        List<ButtonPlan> others =
         [
-            new ButtonSpec("ReplayButton", "REPLAY", "restart", ButtonTone.Neutral, gpm.restartGame),
-            new ButtonSpec("LevelsButton", "LEVELS", "star", ButtonTone.Neutral, gpm.gotoLevelSelection),
-            new ButtonSpec("CompleteMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenu),
+            new ButtonPlan("ReplayButton", "REPLAY", "restart", ButtonTone.Neutral, gpm.restartGame),
+            new ButtonPlan("LevelsButton", "LEVELS", "star", ButtonTone.Neutral, gpm.gotoLevelSelection),
+            new ButtonPlan("CompleteMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenu),
         ];
         var column = new Vector2(EndPanelLayout.LeftX, EndPanelLayout.ColumnTop);
         float step = EndPanelLayout.ButtonSize.Y + EndPanelLayout.ButtonGap;
@@ -66,8 +66,8 @@ public static class CompletePanelsBuilder
             new Vector2(0f, -168f), new Vector2(370f, 70f));
         UiKit.Column(world, panel.Card,
         [
-            new ButtonSpec("RateButton", "RATE NOW", "star", ButtonTone.Go, gpm.RateUs),
-            new ButtonSpec("RateLaterButton", "LATER", "close", ButtonTone.Neutral, () => gpm.toggleRatePanel(false)),
+            new ButtonPlan("RateButton", "RATE NOW", "star", ButtonTone.Go, gpm.RateUs),
+            new ButtonPlan("RateLaterButton", "LATER", "close", ButtonTone.Neutral, () => gpm.toggleRatePanel(false)),
         ], new Vector2(0f, -262f), new Vector2(340f, 64f), EndPanelLayout.ButtonGap);
         gpm.rateUsPanel = UiKit.Hidden(panel.Root);
     }

@@ -41,7 +41,7 @@ public static class DialogBuilder
         var dialog = panel.Root.AddComponent<DialogScript>();
         dialog.dialogText = text;
         dialog.gpm = gpm;
-        UiKit.Button(world, card, new ButtonSpec("DismissButton", "START MISSION", "play", ButtonTone.Go, dialog.hideObjBox),
+        UiKit.Button(world, card, new ButtonPlan("DismissButton", "START MISSION", "play", ButtonTone.Go, dialog.hideObjBox),
             UiKit.Top, new Vector2(0f, -322f), new Vector2(360f, 68f));
 
         var animator = panel.Root.AddComponent<Animator>();

@@ -24,9 +24,9 @@ public static class FailPanelsBuilder
         var panel = EndPanelLayout.Card(world, canvas, "LevelFailPanel", "MISSION FAILED", "Your ship has been sunk by the enemy fleet.", UiPalette.Danger);
         UiKit.Column(world, panel.Card,
         [
-            new ButtonSpec("ReviveButton", "REVIVE", "video", ButtonTone.Go, () => gpm.toggleConfirmPanel(true)),
-            new ButtonSpec("FailRestartButton", "RESTART", "restart", ButtonTone.Neutral, gpm.restartGame),
-            new ButtonSpec("FailMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenu),
+            new ButtonPlan("ReviveButton", "REVIVE", "video", ButtonTone.Go, () => gpm.toggleConfirmPanel(true)),
+            new ButtonPlan("FailRestartButton", "RESTART", "restart", ButtonTone.Neutral, gpm.restartGame),
+            new ButtonPlan("FailMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenu),
         ], new Vector2(EndPanelLayout.LeftX, EndPanelLayout.ColumnTop), EndPanelLayout.ButtonSize, EndPanelLayout.ButtonGap);
         UiKit.Label(world, panel.Card, "FailHint", "Revive: watch a short video and fight on from here.", UiFontSizes.Small,
             UiKit.Top, new Vector2(EndPanelLayout.LeftX, -400f), new Vector2(EndPanelLayout.ButtonSize.X, 52f), color: UiPalette.InkMuted);
@@ -49,8 +49,8 @@ public static class FailPanelsBuilder
             UiFontSizes.Body, UiKit.Top, new Vector2(EndPanelLayout.LeftX, EndPanelLayout.ColumnTop), new Vector2(EndPanelLayout.ButtonSize.X, 110f));
         UiKit.Column(world, panel.Card,
         [
-            new ButtonSpec("WatchVideoButton", "WATCH VIDEO", "video", ButtonTone.Go, gpm.showConsoliRewardedAd),
-            new ButtonSpec("ConfirmBackButton", "BACK", "back", ButtonTone.Neutral, () => gpm.toggleConfirmPanel(false)),
+            new ButtonPlan("WatchVideoButton", "WATCH VIDEO", "video", ButtonTone.Go, gpm.showConsoliRewardedAd),
+            new ButtonPlan("ConfirmBackButton", "BACK", "back", ButtonTone.Neutral, () => gpm.toggleConfirmPanel(false)),
         ], new Vector2(EndPanelLayout.LeftX, -290f), EndPanelLayout.ButtonSize, EndPanelLayout.ButtonGap);
 
         var report = EndPanelLayout.Report(world, panel.Card, "REWARD");

@@ -35,7 +35,7 @@ public static class HudBuilder
         pause.OnClick.Add(gpm.pauseGame);
 
         HullPanel(world, hud, gpm);
-        UiKit.Button(world, hud, new ButtonSpec("StoreButton", "STORE", "coin", ButtonTone.Neutral, gpm.openStore),
+        UiKit.Button(world, hud, new ButtonPlan("StoreButton", "STORE", "coin", ButtonTone.Neutral, gpm.openStore),
             UiKit.TopLeft, new Vector2(108f, -104f), new Vector2(180f, 60f));
 
         LevelPanel(world, hud, gpm);

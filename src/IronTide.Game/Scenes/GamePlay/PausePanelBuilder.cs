@@ -17,9 +17,9 @@ public static class PausePanelBuilder
             UiFontSizes.Caption, UiKit.Top, new Vector2(0f, -100f), new Vector2(440f, 28f), bold: true, color: UiPalette.Accent);
         UiKit.Column(world, panel.Card,
         [
-            new ButtonSpec("ResumeButton", "RESUME", "play", ButtonTone.Go, gpm.resumeGame),
-            new ButtonSpec("PauseRestartButton", "RESTART", "restart", ButtonTone.Neutral, gpm.restartGameWithAd),
-            new ButtonSpec("PauseMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenuWithAd),
+            new ButtonPlan("ResumeButton", "RESUME", "play", ButtonTone.Go, gpm.resumeGame),
+            new ButtonPlan("PauseRestartButton", "RESTART", "restart", ButtonTone.Neutral, gpm.restartGameWithAd),
+            new ButtonPlan("PauseMainMenuButton", "MAIN MENU", "home", ButtonTone.Leave, gpm.toMainMenuWithAd),
         ], new Vector2(0f, -146f), new Vector2(380f, 68f), 18f);
         gpm.pausePanel = UiKit.Hidden(panel.Root);
         return panel.Root;

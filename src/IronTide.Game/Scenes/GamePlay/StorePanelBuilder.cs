@@ -43,8 +43,8 @@ public static class StorePanelBuilder
             new Vector2(0f, -186f), new Vector2(500f, 66f));
         var buttons = UiKit.Row(world, panel.Card,
         [
-            new ButtonSpec("StoreSliderStoreButton", "OPEN STORE", "coin", ButtonTone.Go, gpm.openStore),
-            new ButtonSpec("StoreSliderCloseButton", "NO THANKS", "close", ButtonTone.Leave, gpm.resumeGame),
+            new ButtonPlan("StoreSliderStoreButton", "OPEN STORE", "coin", ButtonTone.Go, gpm.openStore),
+            new ButtonPlan("StoreSliderCloseButton", "NO THANKS", "close", ButtonTone.Leave, gpm.resumeGame),
         ], new Vector2(0f, -290f), new Vector2(240f, 66f), 20f);
         // The store opens on its missile page when the launcher ran dry.
         buttons[0].OnClick.Add(gpm.missileActive);
@@ -56,14 +56,14 @@ public static class StorePanelBuilder
         var panel = UiKit.Modal(world, canvas, "StorePanel", new Vector2(880f, 560f), Vector2.Zero, "SUPPLY STORE");
         UiKit.Row(world, panel.Card,
         [
-            new ButtonSpec("MediKitTab", "MEDIKITS", "health", ButtonTone.Neutral, gpm.mediKitActive),
-            new ButtonSpec("MissileTab", "MISSILES", "rocket", ButtonTone.Neutral, gpm.missileActive),
+            new ButtonPlan("MediKitTab", "MEDIKITS", "health", ButtonTone.Neutral, gpm.mediKitActive),
+            new ButtonPlan("MissileTab", "MISSILES", "rocket", ButtonTone.Neutral, gpm.missileActive),
         ], new Vector2(0f, -104f), new Vector2(250f, 60f), 24f);
 
         gpm.mediPack = Page(world, panel.Card, "MediPack", "health", UiPalette.Health, Medikits);
         gpm.misslePack = UiKit.Hidden(Page(world, panel.Card, "MisslePack", "rocket", UiPalette.Accent, Missiles));
 
-        UiKit.Button(world, panel.Card, new ButtonSpec("StoreCloseButton", "CLOSE", "close", ButtonTone.Leave, gpm.resumeGame),
+        UiKit.Button(world, panel.Card, new ButtonPlan("StoreCloseButton", "CLOSE", "close", ButtonTone.Leave, gpm.resumeGame),
             UiKit.Top, new Vector2(0f, -472f), new Vector2(300f, 64f));
         gpm.storePanel = UiKit.Hidden(panel.Root);
     }

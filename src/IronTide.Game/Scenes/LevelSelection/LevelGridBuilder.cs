@@ -31,7 +31,7 @@ public static class LevelGridBuilder
             int level = i + 1;
             string number = level.ToString(CultureInfo.InvariantCulture);
             var position = new Vector2(i % Columns * (TileSize.X + Gap), -(i / Columns) * (TileSize.Y + Gap));
-            var button = UiKit.Button(world, grid, new ButtonSpec($"Level{number}Button", $"LEVEL {number}", null, ButtonTone.Plain,
+            var button = UiKit.Button(world, grid, new ButtonPlan($"Level{number}Button", $"LEVEL {number}", null, ButtonTone.Plain,
                 () => controller.selectLevel(level)), UiKit.TopLeft, position, TileSize);
             var lockIcon = UiKit.Rect(world, button.GameObject, "Lock", UiKit.TopRight, new Vector2(-6f, -6f), new Vector2(34f));
             UiKit.Backdrop(lockIcon, UiPalette.Leave, 17f, 1.5f, UiPalette.WithAlpha(System.Drawing.Color.White, 120));

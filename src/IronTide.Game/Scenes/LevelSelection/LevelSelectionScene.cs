@@ -63,11 +63,11 @@ public static class LevelSelectionScene
         var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(1152f, 72f));
         UiKit.Row(world, row,
         [
-            new ButtonSpec("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
-            new ButtonSpec("ModeButton", "MODE", "next", ButtonTone.Neutral, controller.toModeSelection),
-            new ButtonSpec("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, controller.toCharacterSelection),
-            new ButtonSpec("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, controller.toVehicleSelection),
-            new ButtonSpec("ContinueButton", "CONTINUE", "play", ButtonTone.Go, controller.LoadScreen),
+            new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
+            new ButtonPlan("ModeButton", "MODE", "next", ButtonTone.Neutral, controller.toModeSelection),
+            new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, controller.toCharacterSelection),
+            new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, controller.toVehicleSelection),
+            new ButtonPlan("ContinueButton", "CONTINUE", "play", ButtonTone.Go, controller.LoadScreen),
         ], new Vector2(0f, 0f), new Vector2(214f, 68f), 20f);
     }
 }

@@ -20,12 +20,12 @@ public static class ConsentPanelBuilder
         var panel = UiKit.Modal(world, canvas, "PrivacyPanel", new Vector2(760f, 470f), Vector2.Zero, "YOUR PRIVACY");
         UiKit.Label(world, panel.Card, "PrivacyText", Explanation, UiFontSizes.Body, UiKit.Top, new Vector2(0f, -108f),
             new Vector2(680f, 130f));
-        UiKit.Button(world, panel.Card, new ButtonSpec("PrivacyPolicyButton", "READ THE PRIVACY POLICY", "next", ButtonTone.Plain, consent.visitWebsite),
+        UiKit.Button(world, panel.Card, new ButtonPlan("PrivacyPolicyButton", "READ THE PRIVACY POLICY", "next", ButtonTone.Plain, consent.visitWebsite),
             UiKit.Top, new Vector2(0f, -258f), new Vector2(440f, 56f));
         UiKit.Row(world, panel.Card,
         [
-            new ButtonSpec("DeclineButton", "NO, THANKS", "close", ButtonTone.Neutral, consent.declinePolicy),
-            new ButtonSpec("AcceptButton", "ACCEPT", "check", ButtonTone.Go, consent.acceptPolicy),
+            new ButtonPlan("DeclineButton", "NO, THANKS", "close", ButtonTone.Neutral, consent.declinePolicy),
+            new ButtonPlan("AcceptButton", "ACCEPT", "check", ButtonTone.Go, consent.acceptPolicy),
         ], new Vector2(0f, -352f), new Vector2(280f, 70f), 28f);
         return panel.Root;
     }

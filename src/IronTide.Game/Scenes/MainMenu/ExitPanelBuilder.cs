@@ -15,8 +15,8 @@ public static class ExitPanelBuilder
             new Vector2(0f, -126f), new Vector2(520f, 40f), color: UiPalette.InkMuted);
         UiKit.Row(world, panel.Card,
         [
-            new ButtonSpec("ExitYesButton", "QUIT", "close", ButtonTone.Leave, menu.YesExit),
-            new ButtonSpec("ExitNoButton", "STAY", "play", ButtonTone.Go, menu.NoResumePlay),
+            new ButtonPlan("ExitYesButton", "QUIT", "close", ButtonTone.Leave, menu.YesExit),
+            new ButtonPlan("ExitNoButton", "STAY", "play", ButtonTone.Go, menu.NoResumePlay),
         ], new Vector2(0f, -210f), new Vector2(230f, 66f), 24f);
         return UiKit.Hidden(panel.Root);
     }

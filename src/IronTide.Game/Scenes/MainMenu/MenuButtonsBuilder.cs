@@ -21,13 +21,13 @@ public static class MenuButtonsBuilder
             new Vector2(520f, 28f), Engine.UI.TextAnchor.MiddleLeft, bold: true);
 
         var column = UiKit.Rect(world, canvas, "MenuButtons", UiKit.TopLeft, new Vector2(64f, -236f), new Vector2(380f, 420f));
-        UiKit.Button(world, column, new ButtonSpec("PlayButton", "PLAY", "play", ButtonTone.Go, menu.toLevelSelection),
+        UiKit.Button(world, column, new ButtonPlan("PlayButton", "PLAY", "play", ButtonTone.Go, menu.toLevelSelection),
             UiKit.Top, Vector2.Zero, new Vector2(380f, 96f));
         UiKit.Column(world, column,
         [
-            new ButtonSpec("ModeButton", "GAME MODE", "next", ButtonTone.Neutral, menu.toModeSelection),
-            new ButtonSpec("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, menu.toCharacterSelection),
-            new ButtonSpec("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, menu.toVehicleSelection),
+            new ButtonPlan("ModeButton", "GAME MODE", "next", ButtonTone.Neutral, menu.toModeSelection),
+            new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, menu.toCharacterSelection),
+            new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, menu.toVehicleSelection),
         ], new Vector2(0f, -120f), new Vector2(340f, 66f), 16f);
 
         var corner = UiKit.Rect(world, canvas, "CornerButtons", UiKit.BottomRight, new Vector2(-40f, 104f), new Vector2(4 * 96f + 3 * 22f, 96f));

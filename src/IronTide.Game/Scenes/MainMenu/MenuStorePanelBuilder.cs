@@ -35,15 +35,15 @@ public static class MenuStorePanelBuilder
         var panel = UiKit.Modal(world, canvas, "StorePanel", new Vector2(880f, 600f), Vector2.Zero, "SUPPLY STORE");
         UiKit.Row(world, panel.Card,
         [
-            new ButtonSpec("MediKitTab", "MEDIKITS", "health", ButtonTone.Neutral, menu.mediKitActive),
-            new ButtonSpec("MissileTab", "MISSILES", "rocket", ButtonTone.Neutral, menu.missileActive),
+            new ButtonPlan("MediKitTab", "MEDIKITS", "health", ButtonTone.Neutral, menu.mediKitActive),
+            new ButtonPlan("MissileTab", "MISSILES", "rocket", ButtonTone.Neutral, menu.missileActive),
         ], new Vector2(0f, -104f), new Vector2(250f, 60f), 24f);
 
         menu.mediKitPack = View(world, panel.Card, "MediKitPack", "health", UiPalette.Health, MediKits);
         menu.missilePack = UiKit.Hidden(View(world, panel.Card, "MissilePack", "rocket", UiPalette.Accent, Missiles));
         menu.removeAdsBtn = RemoveAdsOffer(world, panel.Card);
 
-        UiKit.Button(world, panel.Card, new ButtonSpec("StoreCloseButton", "CLOSE", "close", ButtonTone.Leave, menu.storeDeactive),
+        UiKit.Button(world, panel.Card, new ButtonPlan("StoreCloseButton", "CLOSE", "close", ButtonTone.Leave, menu.storeDeactive),
             UiKit.Top, new Vector2(0f, -518f), new Vector2(300f, 64f));
         menu.storePanel = UiKit.Hidden(panel.Root);
         // Added to the hidden panel, so its log lines follow the player opening and closing the store.

@@ -42,22 +42,22 @@ public static class ModeSelectionScene
         var cards = UiKit.Rect(world, canvas, "ModeButtons", UiKit.TopLeft, new Vector2(64f, -210f), new Vector2(2 * CardSize.X + 24f, CardSize.Y));
         var marker = cards.AddComponent<CurrentModeMarker>();
         marker.Screen = controller;
-        marker.RaceTick = ModeCard(world, cards, new ButtonSpec("RaceButton", "RACE", "play", ButtonTone.Plain, controller.raceMode), 0f);
-        marker.RampageTick = ModeCard(world, cards, new ButtonSpec("RampageButton", "RAMPAGE", "rocket", ButtonTone.Plain, controller.rampageMode),
+        marker.RaceTick = ModeCard(world, cards, new ButtonPlan("RaceButton", "RACE", "play", ButtonTone.Plain, controller.raceMode), 0f);
+        marker.RampageTick = ModeCard(world, cards, new ButtonPlan("RampageButton", "RAMPAGE", "rocket", ButtonTone.Plain, controller.rampageMode),
             CardSize.X + 24f);
 
         var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(624f, 72f));
         UiKit.Row(world, row,
         [
-            new ButtonSpec("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
-            new ButtonSpec("NextButton", "NEXT", "next", ButtonTone.Go, controller.toLevelSelection),
+            new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
+            new ButtonPlan("NextButton", "NEXT", "next", ButtonTone.Go, controller.toLevelSelection),
         ], Vector2.Zero, new Vector2(290f, 68f), 24f);
     }
 
     /// <summary>A mode card with a tick in its top-right corner; returns the tick.</summary>
-    private static GameObject ModeCard(World world, GameObject parent, ButtonSpec spec, float x)
+    private static GameObject ModeCard(World world, GameObject parent, ButtonPlan plan, float x)
     {
-        var button = UiKit.Button(world, parent, spec, UiKit.TopLeft, new Vector2(x, 0f), CardSize);
+        var button = UiKit.Button(world, parent, plan, UiKit.TopLeft, new Vector2(x, 0f), CardSize);
         var tick = UiKit.Rect(world, button.GameObject, "Selected", UiKit.TopRight, new Vector2(-10f, -10f), new Vector2(40f));
         UiKit.Backdrop(tick, UiPalette.Go, 20f, 1.5f, UiPalette.WithAlpha(System.Drawing.Color.White, 120));
         UiKit.Icon(world, tick, "Icon", "check", UiKit.Centre, Vector2.Zero, 24f);

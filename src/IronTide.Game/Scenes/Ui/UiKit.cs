@@ -126,28 +126,28 @@ public static class UiKit
     /// <summary>
     /// A large rounded button: a darker lip, the face in the tone's colour (tinted by the button's state),
     /// an icon at the left when given, and a bold centred label. The object carrying the
-    /// <see cref="Button"/> is named <see cref="ButtonSpec.Name"/>.
+    /// <see cref="Button"/> is named <see cref="ButtonPlan.Name"/>.
     /// </summary>
-    public static Button Button(World world, GameObject parent, ButtonSpec spec, Vector2 anchor, Vector2 position, Vector2 size)
+    public static Button Button(World world, GameObject parent, ButtonPlan plan, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = Rect(world, parent, spec.Name, anchor, position, size);
-        var tone = UiPalette.For(spec.Tone);
+        var go = Rect(world, parent, plan.Name, anchor, position, size);
+        var tone = UiPalette.For(plan.Tone);
         Plate(go, UiPalette.Darker(tone, 0.45f), ButtonCorner);
         var face = Rect(world, go, "Face", Top, Vector2.Zero, new Vector2(size.X, size.Y - ButtonLip));
         var faceImage = Plate(face, tone, ButtonCorner, 1.5f, UiPalette.WithAlpha(Color.White, 70));
         faceImage.RaycastTarget = false;
         float iconSize = MathF.Min(40f, (size.Y - ButtonLip) * 0.6f);
         float labelInset = 0f;
-        if (spec.Icon is { Length: > 0 } icon)
+        if (plan.Icon is { Length: > 0 } icon)
         {
             Icon(world, face, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(18f, 0f), iconSize);
             labelInset = iconSize * 0.5f + 6f;
         }
-        var label = FillLabel(world, face, "Label", spec.Label, UiFontSizes.Button, bold: true);
+        var label = FillLabel(world, face, "Label", plan.Label, UiFontSizes.Button, bold: true);
         label.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(labelInset, 0f);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = faceImage;
-        button.OnClick.Add(spec.OnClick);
+        button.OnClick.Add(plan.OnClick);
         return button;
     }
 
@@ -183,27 +183,27 @@ public static class UiKit
     }
 
     /// <summary>Buttons stacked from <paramref name="top"/> (top centre, in the parent's top-anchored space) downwards.</summary>
-    public static List<Button> Column(World world, GameObject parent, IEnumerable<ButtonSpec> specs, Vector2 top, Vector2 buttonSize, float gap)
+    public static List<Button> Column(World world, GameObject parent, IEnumerable<ButtonPlan> plans, Vector2 top, Vector2 buttonSize, float gap)
     {
         var buttons = new List<Button>();
         float y = top.Y;
-        foreach (var spec in specs)
+        foreach (var plan in plans)
         {
-            buttons.Add(Button(world, parent, spec, Top, new Vector2(top.X, y), buttonSize));
+            buttons.Add(Button(world, parent, plan, Top, new Vector2(top.X, y), buttonSize));
             y -= buttonSize.Y + gap;
         }
         return buttons;
     }
 
     /// <summary>Buttons side by side, centred on <paramref name="top"/> (top centre, in the parent's top-anchored space).</summary>
-    public static List<Button> Row(World world, GameObject parent, IReadOnlyList<ButtonSpec> specs, Vector2 top, Vector2 buttonSize, float gap)
+    public static List<Button> Row(World world, GameObject parent, IReadOnlyList<ButtonPlan> plans, Vector2 top, Vector2 buttonSize, float gap)
     {
         var buttons = new List<Button>();
-        float width = specs.Count * buttonSize.X + (specs.Count - 1) * gap;
+        float width = plans.Count * buttonSize.X + (plans.Count - 1) * gap;
         float x = top.X - width * 0.5f + buttonSize.X * 0.5f;
-        foreach (var spec in specs)
+        foreach (var plan in plans)
         {
-            buttons.Add(Button(world, parent, spec, Top, new Vector2(x, top.Y), buttonSize));
+            buttons.Add(Button(world, parent, plan, Top, new Vector2(x, top.Y), buttonSize));
             x += buttonSize.X + gap;
         }
         return buttons;

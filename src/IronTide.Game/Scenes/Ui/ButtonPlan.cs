@@ -4,4 +4,4 @@ namespace IronTide.Game.Scenes.Ui;
 /// One button to build: its object's name (what tests and scripted runs press it by), its label, an
 /// optional procedural icon, its tone and what a click runs.
 /// </summary>
-public sealed record ButtonSpec(string Name, string Label, string? Icon, ButtonTone Tone, Action OnClick);
+public sealed record ButtonPlan(string Name, string Label, string? Icon, ButtonTone Tone, Action OnClick);
