@@ -1,13 +1,11 @@
 using System.Numerics;
 using IronTide.Engine.Core;
-using IronTide.Engine.Rendering;
-using IronTide.Game.Ads;
 using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes;
 
 /// <summary>
-/// A front-end screen whose own content is not built yet: the sea under a day sky and a card naming the
+/// A front-end screen whose own content is not built yet: the menu's sea and a card naming the
 /// screen, with buttons that keep the game navigable (play the active level, back to the main menu).
 /// </summary>
 public static class PlaceholderScene
@@ -16,22 +14,7 @@ public static class PlaceholderScene
 
     private static void Build(World world, string name)
     {
-        AdSdk.Use(world);
-        MusicPrefab.Build(world);
-        var settings = world.System<RenderSettings>();
-        settings.Skybox = SkyMaterial.Day();
-        settings.Fog = true;
-        var sun = world.CreateObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Transform.LookAt(new Vector3(-0.35f, -0.72f, 0.6f));
-        settings.Sun = sun;
-        world.CreateObject("Water").AddComponent<Water>();
-
-        var cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 6f, -10f);
-        cameraObject.Transform.EulerAngles = new Vector3(4f, 0f, 0f);
-        cameraObject.AddComponent<Camera>();
+        FrontEndScreen.Stage(world);
 
         var navigation = world.CreateObject(name + " Root").AddComponent<PlaceholderNavigation>();
         var canvas = UiKit.Canvas(world, "Canvas", 0);

@@ -1,8 +1,5 @@
 using System.Numerics;
-using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
-using IronTide.Game.Ads;
-using IronTide.Game.Scenes.MainMenu;
 using IronTide.Game.Scenes.Ui;
 using LevelController = IronTide.Game.Frontend.LevelSelection;
 
@@ -20,32 +17,18 @@ public static class LevelSelectionScene
 
     public static void Build(World world)
     {
-        AdSdk.Use(world);
-        MusicPrefab.Build(world);
-        MenuBackdrop.Build(world);
+        FrontEndScreen.Stage(world);
 
         var controller = world.CreateObject("LevelSelection").AddComponent<LevelController>();
-        var click = world.CreateObject("BtnSound", controller.Transform).AddComponent<AudioSource>();
-        click.Clip = AudioClips.Get(AudioClips.ButtonClick);
-        controller.btnSound = click;
+        controller.btnSound = FrontEndScreen.ClickSound(world, controller.Transform);
 
         var canvas = UiKit.Canvas(world, "Levels Canvas", 0);
-        Title(world, canvas);
+        FrontEndScreen.Title(world, canvas, "SELECT LEVEL", "CLEAR A LEVEL TO UNLOCK THE NEXT");
         controller.locks = LevelGridBuilder.Build(world, canvas, controller);
         controller.selectionBtn = SelectionBadge(world, canvas);
         NavigationRow(world, canvas, controller);
 
         LoadingOverlayBuilder.Build(world, UiKit.Canvas(world, "Loading Canvas", 10), controller);
-    }
-
-    private static void Title(World world, GameObject canvas)
-    {
-        var title = UiKit.Rect(world, canvas, "Title", UiKit.TopLeft, new Vector2(64f, -44f), new Vector2(640f, 120f));
-        UiKit.Label(world, title, "TitleText", "SELECT LEVEL", 64f, UiKit.TopLeft, Vector2.Zero, new Vector2(640f, 76f),
-            Engine.UI.TextAnchor.MiddleLeft, bold: true);
-        UiKit.Backdrop(UiKit.Rect(world, title, "TitleRule", UiKit.TopLeft, new Vector2(4f, -80f), new Vector2(150f, 5f)), UiPalette.Accent, 2.5f);
-        UiKit.Label(world, title, "Tagline", "CLEAR A LEVEL TO UNLOCK THE NEXT", UiFontSizes.Body, UiKit.TopLeft, new Vector2(4f, -92f),
-            new Vector2(640f, 28f), Engine.UI.TextAnchor.MiddleLeft, bold: true);
     }
 
     /// <summary>A tick badge beside the grid, shown once a level has been chosen.</summary>

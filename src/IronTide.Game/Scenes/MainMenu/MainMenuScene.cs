@@ -1,7 +1,5 @@
 using System.Numerics;
-using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
-using IronTide.Game.Ads;
 using IronTide.Game.Frontend;
 using IronTide.Game.Scenes.Ui;
 using MenuController = IronTide.Game.Frontend.MainMenu;
@@ -20,14 +18,10 @@ public static class MainMenuScene
 
     public static void Build(World world)
     {
-        AdSdk.Use(world);
-        MusicPrefab.Build(world);
-        MenuBackdrop.Build(world);
+        FrontEndScreen.Stage(world);
 
         var menu = world.CreateObject("MainMenu").AddComponent<MenuController>();
-        var click = world.CreateObject("BtnSound", menu.Transform).AddComponent<AudioSource>();
-        click.Clip = AudioClips.Get(AudioClips.ButtonClick);
-        menu.btnSound = click;
+        menu.btnSound = FrontEndScreen.ClickSound(world, menu.Transform);
 
         MenuButtonsBuilder.Build(world, UiKit.Canvas(world, "Menu Canvas", 0), menu);
 

@@ -1,8 +1,5 @@
 using System.Numerics;
-using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
-using IronTide.Game.Ads;
-using IronTide.Game.Scenes.MainMenu;
 using IronTide.Game.Scenes.Ui;
 using ModeController = IronTide.Game.Frontend.ModeSelection;
 
@@ -22,22 +19,13 @@ public static class ModeSelectionScene
 
     public static void Build(World world)
     {
-        AdSdk.Use(world);
-        MusicPrefab.Build(world);
-        MenuBackdrop.Build(world);
+        FrontEndScreen.Stage(world);
 
         var controller = world.CreateObject("ModeSelection").AddComponent<ModeController>();
-        var click = world.CreateObject("BtnSound", controller.Transform).AddComponent<AudioSource>();
-        click.Clip = AudioClips.Get(AudioClips.ButtonClick);
-        controller.btnSound = click;
+        controller.btnSound = FrontEndScreen.ClickSound(world, controller.Transform);
 
         var canvas = UiKit.Canvas(world, "Mode Canvas", 0);
-        var title = UiKit.Rect(world, canvas, "Title", UiKit.TopLeft, new Vector2(64f, -44f), new Vector2(640f, 120f));
-        UiKit.Label(world, title, "TitleText", "GAME MODE", 64f, UiKit.TopLeft, Vector2.Zero, new Vector2(640f, 76f),
-            Engine.UI.TextAnchor.MiddleLeft, bold: true);
-        UiKit.Backdrop(UiKit.Rect(world, title, "TitleRule", UiKit.TopLeft, new Vector2(4f, -80f), new Vector2(150f, 5f)), UiPalette.Accent, 2.5f);
-        UiKit.Label(world, title, "Tagline", "PICK HOW YOU FIGHT", UiFontSizes.Body, UiKit.TopLeft, new Vector2(4f, -92f),
-            new Vector2(640f, 28f), Engine.UI.TextAnchor.MiddleLeft, bold: true);
+        FrontEndScreen.Title(world, canvas, "GAME MODE", "PICK HOW YOU FIGHT");
 
         var cards = UiKit.Rect(world, canvas, "ModeButtons", UiKit.TopLeft, new Vector2(64f, -210f), new Vector2(2 * CardSize.X + 24f, CardSize.Y));
         var marker = cards.AddComponent<CurrentModeMarker>();
