@@ -1,0 +1,53 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Physics;
+
+namespace IronTide.Game.Enemies;
+
+/// <summary>
+/// A soldier's lookout: sweeps its heading <see cref="Angle"/> degrees either side of where it started and
+/// back, once every 2 ÷ <see cref="speed"/> seconds of game time, casting a ray of <see cref="Range"/> along
+/// it. When the first collider the ray strikes belongs to the player, the nearest soldier brain above it is
+/// alerted for good: only a stand-down rule clears the alert.
+/// </summary>
+public sealed class PlayerDetect : Component
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>Half-width of the sweep either side of the starting heading, degrees.</summary>
+    public float Angle = 70f;
+
+    /// <summary>Sweep rate: there and back once every 2 ÷ speed seconds.</summary>
+    public float speed = 2f;
+
+    /// <summary>Length of the detection ray, world units.</summary>
+    public float Range = 50f;
+
+    /// <summary>One end of the sweep (Euler angles, degrees).</summary>
+    public Vector3 pointA;
+
+    /// <summary>The other end of the sweep.</summary>
+    public Vector3 pointB;
+
+    protected override void Start()
+    {
+        var start = Transform.EulerAngles;
+        pointA = new Vector3(start.X, start.Y + Angle, start.Z);
+        pointB = new Vector3(start.X, start.Y - Angle, start.Z);
+    }
+
+    protected override void Update()
+    {
+        float s = MathUtil.PingPong(Time.Time * speed, 1f);
+        Transform.EulerAngles = Vector3.Lerp(pointA, pointB, s);
+
+        if (!this.Raycast(Transform.Position, Transform.Forward, Range, out var hit, PhysicsLayers.DefaultRaycastLayers, QueryTriggers.Collide)
+            || hit.GameObject.Tag != PlayerTag)
+        {
+            return;
+        }
+        var brain = GetComponentInParent<EnemyAI>()!;
+        brain.changeAnimatorBool(EnemyAI.DetectedParameter, true);
+        brain.playerDetected = true;
+    }
+}
