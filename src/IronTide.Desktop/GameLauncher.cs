@@ -42,14 +42,14 @@ internal static class GameLauncher
         var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log);
         if (options.Headless)
         {
-            return RunHeadless(options, catalogue, log, prefs);
+            return RunHeadless(options, catalogue, log, prefs, output);
         }
         if (!DisplayCheck.TryFind(out string problem) || !NativeLibraryCheck.TryLoad(out problem))
         {
             error.WriteLine($"IronTide: cannot open the window: {problem}");
             return NoWindow;
         }
-        return RunWindow(options, catalogue, log, prefs, error);
+        return RunWindow(options, catalogue, log, prefs, output, error);
     }
 
     /// <summary>The game's scenes and the host's own Showcase scene.</summary>
@@ -60,9 +60,10 @@ internal static class GameLauncher
         return catalogue;
     }
 
-    /// <summary>Applies the options that act on the world before its first scene starts.</summary>
-    private static void Prepare(World world, LaunchOptions options)
+    /// <summary>Applies the options that act on the world before its first scene starts; the run's report lines go to the standard output.</summary>
+    private static void Prepare(World world, LaunchOptions options, TextWriter output)
     {
+        world.Platform.Reported += output.WriteLine;
         GameLaunch.Configure(options.Level);
         if (AdMediation.Of(world) is HouseAdMediation houseAds)
         {
@@ -71,7 +72,7 @@ internal static class GameLauncher
         world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs)
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output)
     {
         var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -83,7 +84,7 @@ internal static class GameLauncher
         {
             log.Warning("Screenshots need the window: --headless draws nothing, so none are saved");
         }
-        Prepare(host.World, options);
+        Prepare(host.World, options, output);
         host.LoadScene(options.Scene);
         var scripted = new ScriptedInput(options);
         int frames = options.Frames ?? 600;
@@ -96,7 +97,7 @@ internal static class GameLauncher
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter error)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error)
     {
         var world = new World(new WorldOptions
         {
@@ -106,7 +107,7 @@ internal static class GameLauncher
             UrlOpener = new ProcessUrlOpener(log),
             Seed = options.Seed ?? new WorldOptions().Seed,
         });
-        Prepare(world, options);
+        Prepare(world, options, output);
         var settings = new WindowSettings
         {
             Width = options.Size.Width,

@@ -2,11 +2,15 @@ using IronTide.Engine.Core;
 
 namespace IronTide.Engine.Platform;
 
-/// <summary>What the game asks of the machine: quitting, opening links, orientation, the global audio pause.</summary>
+/// <summary>
+/// What the game asks of the machine: quitting, opening links, orientation, the global audio pause, and
+/// the summary lines a run reports to whoever started it.
+/// </summary>
 public sealed class PlatformServices
 {
     private readonly Log _log;
     private readonly IUrlOpener _opener;
+    private readonly List<string> _reports = new();
 
     internal PlatformServices(Log log, IUrlOpener opener)
     {
@@ -23,6 +27,23 @@ public sealed class PlatformServices
 
     /// <summary>Pauses every sound of the game while true.</summary>
     public bool AudioPaused { get; set; }
+
+    /// <summary>Raised for every line given to <see cref="Report"/>; the desktop host prints it on the standard output.</summary>
+    public event Action<string>? Reported;
+
+    /// <summary>The lines reported so far, oldest first.</summary>
+    public IReadOnlyList<string> Reports => _reports;
+
+    /// <summary>
+    /// Reports one line about the run (an outcome, a state hash) to whoever started the game: people and
+    /// scripts read these, so their wording stays stable. It is kept in <see cref="Reports"/> too.
+    /// </summary>
+    public void Report(string line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        _reports.Add(line);
+        Reported?.Invoke(line);
+    }
 
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit()

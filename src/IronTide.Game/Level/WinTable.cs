@@ -19,4 +19,7 @@ internal static class WinTable
         new(7, 9, RemoveFireInput: false, DeactivateGun: true),
         new(8, 8, RemoveFireInput: true, DeactivateGun: true),
     ];
+
+    /// <summary>The destroyed-enemy count that wins <paramref name="level"/>; 0 for a level without a row.</summary>
+    internal static int TargetOf(int level) => Array.Find(Rows, r => r.Level == level).Target;
 }

@@ -48,6 +48,9 @@ public static class GamePlayScene
         gpm.nativeAd = NativeAdHost(world, panels);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
+
+        // Created last, so at quit its result line follows the controller's.
+        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
     }
 
     /// <summary>
