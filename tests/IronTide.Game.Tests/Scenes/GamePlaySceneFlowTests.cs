@@ -1,6 +1,7 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.GamePlay.Levels;
 using IronTide.Game.State;
 
 namespace IronTide.Game.Tests.Scenes;
@@ -71,7 +72,7 @@ public sealed class GamePlaySceneFlowTests
             Assert.Equal(i == level - 1, lm.levels[i].ActiveSelf);
         }
         var props = lm.levels[level - 1].GetComponentsInChildren<MeshRenderer>();
-        Assert.Equal(LevelSceneryBuilder.For(level).Count, props.Count);
+        Assert.Equal(LevelContent.Scenery(level).Count, props.Count);
         int sky = Array.IndexOf(lm.skybox, run.World.System<RenderSettings>().Skybox);
         Assert.InRange(sky, 0, 1);
         Assert.True(lm.water[sky].ActiveSelf);
@@ -82,7 +83,7 @@ public sealed class GamePlaySceneFlowTests
     public void No_two_levels_are_dressed_alike()
     {
         var layouts = Enumerable.Range(1, 8)
-            .Select(level => string.Join(";", LevelSceneryBuilder.For(level).Select(p => $"{p.Kind}@{p.X},{p.Z}")))
+            .Select(level => string.Join(";", LevelContent.Scenery(level).Select(p => $"{p.Kind}@{p.X},{p.Z}")))
             .ToList();
         Assert.Equal(8, layouts.Distinct().Count());
     }

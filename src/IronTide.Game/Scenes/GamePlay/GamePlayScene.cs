@@ -36,6 +36,7 @@ public static class GamePlayScene
         BuildSounds(world, gpm);
 
         gpm.mainCanvas = HudBuilder.Build(world, gpm);
+        EnemyForcesBuilder.Build(world, gpm, lm, HitMarkerBuilder.Build(world, gpm.mainCanvas));
         WeaponsBuilder.Build(world, gpm, ship);
         MinimapBuilder.Build(world, gpm, ship.Transform);
 

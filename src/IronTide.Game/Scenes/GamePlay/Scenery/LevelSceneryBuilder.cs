@@ -13,21 +13,7 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// </summary>
 public static class LevelSceneryBuilder
 {
-    public const int LevelCount = 8;
-
-    /// <summary>The scenery table of a level, 1 to 8.</summary>
-    public static IReadOnlyList<SceneryProp> For(int level) => level switch
-    {
-        1 => Level1Scenery.Props,
-        2 => Level2Scenery.Props,
-        3 => Level3Scenery.Props,
-        4 => Level4Scenery.Props,
-        5 => Level5Scenery.Props,
-        6 => Level6Scenery.Props,
-        7 => Level7Scenery.Props,
-        8 => Level8Scenery.Props,
-        _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are numbered 1 to 8."),
-    };
+    public const int LevelCount = LevelContent.LevelCount;
 
     /// <summary>The roots, element i for level i + 1, all inactive.</summary>
     public static GameObject[] Build(World world, SceneryPalette palette)
@@ -37,7 +23,7 @@ public static class LevelSceneryBuilder
         {
             var root = world.CreateObject($"Level{i + 1}");
             int n = 0;
-            foreach (var prop in For(i + 1))
+            foreach (var prop in LevelContent.Scenery(i + 1))
             {
                 Place(world, root, prop, palette, ++n);
             }
