@@ -4,11 +4,11 @@ namespace IronTide.Game.Level;
 /// When each sea-battle level is won: the number of destroyed enemies its objective announces, and what
 /// happens to the player's gun at that moment. Levels without a row are never completed by the count.
 /// </summary>
-internal static class WinTable
+public static class WinTable
 {
-    internal readonly record struct Row(int Level, int Target, bool RemoveFireInput, bool DeactivateGun);
+    public readonly record struct Row(int Level, int Target, bool RemoveFireInput, bool DeactivateGun);
 
-    internal static readonly Row[] Rows =
+    public static readonly Row[] Rows =
     [
         new(1, 3, RemoveFireInput: true, DeactivateGun: false),
         new(2, 4, RemoveFireInput: true, DeactivateGun: true),
@@ -21,5 +21,5 @@ internal static class WinTable
     ];
 
     /// <summary>The destroyed-enemy count that wins <paramref name="level"/>; 0 for a level without a row.</summary>
-    internal static int TargetOf(int level) => Array.Find(Rows, r => r.Level == level).Target;
+    public static int TargetOf(int level) => Array.Find(Rows, r => r.Level == level).Target;
 }

@@ -16,11 +16,11 @@ namespace IronTide.Game.Tests.Scenes;
 /// </summary>
 public sealed class GamePlaySceneRun : IDisposable
 {
-    public GamePlaySceneRun(int level, Vector2? screen = null)
+    public GamePlaySceneRun(int level, Vector2? screen = null, float frameDelta = 1f / 60f)
     {
         GameConstants.ResetToInitialValues();
         AdSdk.Clear();
-        Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024 });
+        Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024, FrameDelta = frameDelta });
         if (screen is { } size)
         {
             Host.Input.ScreenSize = size;

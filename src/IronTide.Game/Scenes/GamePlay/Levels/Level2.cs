@@ -19,7 +19,7 @@ public static class Level2
     [
         new(EnemyKind.LifeBoat, new LoopPath(110f, 60f, 80f, 120f, 0f, 12, Near: 6), Speed: 12f, Crew: 1, RunIn: 100f),
         new(EnemyKind.LifeBoat, new LoopPath(-110f, 80f, 80f, 140f, 0f, 12, Near: 6, Clockwise: true), Speed: 12f, Crew: 1, RunIn: 250f),
-        new(EnemyKind.LifeBoat, new LoopPath(100f, 130f, 70f, 110f, 0f, 12, Near: 6), Speed: 12f, Crew: 2, RunIn: 450f),
+        new(EnemyKind.LifeBoat, new LoopPath(70f, 125f, 45f, 115f, 0f, 12, Near: 6), Speed: 12f, Crew: 2, RunIn: 450f),
         new(EnemyKind.LifeBoat, new LoopPath(-90f, 40f, 60f, 100f, 0f, 12, Near: 6, Clockwise: true), Speed: 12f, Crew: 2, RunIn: 650f),
     ];
 }

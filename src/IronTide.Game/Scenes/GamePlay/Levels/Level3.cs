@@ -19,9 +19,9 @@ public static class Level3
     [
         new(EnemyKind.LifeBoat, new LoopPath(110f, 60f, 80f, 120f, 0f, 12, Near: 6), Speed: 13f, Crew: 1, RunIn: 100f),
         new(EnemyKind.LifeBoat, new LoopPath(-110f, 70f, 80f, 120f, 0f, 12, Near: 6, Clockwise: true), Speed: 13f, Crew: 2, RunIn: 220f),
-        new(EnemyKind.LifeBoat, new LoopPath(95f, 130f, 65f, 100f, 0f, 12, Near: 6), Speed: 13f, Crew: 2, RunIn: 420f),
+        new(EnemyKind.LifeBoat, new LoopPath(70f, 125f, 45f, 115f, 0f, 12, Near: 6), Speed: 13f, Crew: 2, RunIn: 420f),
         new(EnemyKind.LifeBoat, new LoopPath(-85f, 30f, 55f, 90f, 0f, 12, Near: 6, Clockwise: true), Speed: 13f, Crew: 2, RunIn: 560f),
         new(EnemyKind.BigShip, new LoopPath(150f, 40f, 110f, 110f, 0f, 12, Near: 6), Speed: 5.5f, Crew: 3, RunIn: 60f),
-        new(EnemyKind.BigShip, new LoopPath(-150f, 60f, 110f, 100f, 0f, 12, Near: 6, Clockwise: true), Speed: 5.5f, Crew: 3, RunIn: 260f),
+        new(EnemyKind.BigShip, new LoopPath(-145f, 60f, 110f, 100f, 0f, 12, Near: 6, Clockwise: true), Speed: 5.5f, Crew: 3, RunIn: 260f),
     ];
 }

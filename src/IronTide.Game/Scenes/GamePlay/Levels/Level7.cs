@@ -20,7 +20,7 @@ public static class Level7
     [
         new(EnemyKind.LifeBoat, new LoopPath(110f, 60f, 80f, 120f, 0f, 12, Near: 6), Speed: 15f, Crew: 2, RunIn: 100f),
         new(EnemyKind.LifeBoat, new LoopPath(-110f, 60f, 80f, 120f, 0f, 12, Near: 6, Clockwise: true), Speed: 15f, Crew: 2, RunIn: 200f),
-        new(EnemyKind.LifeBoat, new LoopPath(95f, 130f, 65f, 100f, 0f, 12, Near: 6), Speed: 15f, Crew: 2, RunIn: 380f),
+        new(EnemyKind.LifeBoat, new LoopPath(70f, 125f, 45f, 115f, 0f, 12, Near: 6), Speed: 15f, Crew: 2, RunIn: 380f),
         new(EnemyKind.BigShip, new LoopPath(150f, 40f, 110f, 110f, 0f, 12, Near: 6), Speed: 7f, Crew: 4, RunIn: 60f),
         new(EnemyKind.BigShip, new LoopPath(-150f, 50f, 110f, 95f, 0f, 12, Near: 6, Clockwise: true), Speed: 7f, Crew: 4, RunIn: 220f),
         new(EnemyKind.JetFighter, new LoopPath(60f, 230f, 320f, 210f, 70f, 12, Near: 8, Dip: 30f), Speed: 44f, RunIn: 800f, LoaderField: nameof(LevelManager.fighterJet1Level7)),
