@@ -10,6 +10,7 @@ using IronTide.Engine.Prefs;
 using IronTide.Engine.Rendering;
 using IronTide.Game;
 using IronTide.Game.Scenes;
+using IronTide.Game.State;
 
 namespace IronTide.Desktop;
 
@@ -72,6 +73,10 @@ internal static class GameLauncher
         world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }
 
+    /// <summary>Reports the hash of the simulation's state at quit: the same seed and inputs give the same hash on either host.</summary>
+    private static void ReportState(World world) =>
+        world.Platform.Report("state: " + StateHasher.Of(world, GameStateHash.Contribute));
+
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output)
     {
         var host = new HeadlessHost(catalogue, new HeadlessHostOptions
@@ -94,6 +99,7 @@ internal static class GameLauncher
             host.Step();
         }
         host.Quit();
+        ReportState(host.World);
         return 0;
     }
 
@@ -130,7 +136,9 @@ internal static class GameLauncher
         {
             world.Input.Device.ScreenSize = WindowHost.ScreenSize;
             world.Scenes.LoadNow(options.Scene);
-            return window.Run(world, new ScriptedInput(options));
+            int code = window.Run(world, new ScriptedInput(options));
+            ReportState(world);
+            return code;
         }
     }
 }
