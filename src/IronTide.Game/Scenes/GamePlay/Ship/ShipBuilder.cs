@@ -4,15 +4,17 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes.GamePlay;
 
 /// <summary>
 /// Puts the player's gunboat in the scene: an instance of <see cref="PlayerShipPrefab"/> at the origin
-/// facing +Z, the main camera behind and above its turret (turning with it, carrying the audio listener),
-/// the death effect over the turret and the ship's minimap marker, all on the ship's physics layer. Wires
-/// the controller's player, guns, launcher, death effect and listener.
+/// facing +Z, the main camera behind and above its turret (turning with it and tilting with the gun,
+/// carrying the audio listener), the turret's aim with its pointer capture, the death effect over the
+/// turret and the ship's minimap marker, all on the ship's physics layer. Wires the controller's player,
+/// guns, launcher, death effect and listener.
 /// </summary>
 public static class ShipBuilder
 {
@@ -51,6 +53,13 @@ public static class ShipBuilder
         gpm.machineGun2 = ship.Transform.Find(PlayerShipPrefab.MachineGun2Path)!.GameObject;
         gpm.rocketLauncher = ship.Transform.Find(PlayerShipPrefab.RocketLauncherPath)!.GameObject;
         ShipHitBoxes.Add(ship);
+
+        var aim = turret.GameObject.AddComponent<TurretAim>();
+        aim.Manager = gpm;
+        aim.GunMount = ship.Transform.Find(PlayerShipPrefab.GunMountPath)!;
+        aim.BulletEmitter = ship.Transform.Find(PlayerShipPrefab.BulletEmitterPath)!;
+        aim.View = cameraObject.Transform;
+        turret.GameObject.AddComponent<PointerLookCapture>().Manager = gpm;
 
         // The whole ship, camera and effects included, is on the layer the player's projectiles pass through.
         WeaponLayers.SetLayerRecursively(ship, WeaponLayers.PlayerShip);
