@@ -1,4 +1,5 @@
 using IronTide.Desktop.CommandLine;
+using IronTide.Desktop.Gallery;
 using IronTide.Desktop.Input;
 using IronTide.Desktop.Platform;
 using IronTide.Desktop.Rendering;
@@ -58,6 +59,7 @@ internal static class GameLauncher
     {
         var catalogue = GameCatalogue.Create();
         catalogue.Register(ShowcaseScene.Name, ShowcaseScene.Builder(options.Objects));
+        catalogue.Register(ModelGalleryScene.Name, ModelGalleryScene.Builder);
         return catalogue;
     }
 
