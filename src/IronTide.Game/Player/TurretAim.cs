@@ -22,6 +22,9 @@ public sealed class TurretAim : Component
     /// <summary>Where the gun's bullets appear.</summary>
     public Transform BulletEmitter { get; set; } = null!;
 
+    /// <summary>The rocket pod's mount, raised with the gun so rockets fly along the gun's line; none when there is no launcher.</summary>
+    public Transform? RocketMount { get; set; }
+
     /// <summary>The camera riding the turret, tilted with the gun; none to leave the view alone.</summary>
     public Transform? View { get; set; }
 
@@ -56,12 +59,14 @@ public sealed class TurretAim : Component
     private Quaternion _turretRest = Quaternion.Identity;
     private Quaternion _mountRest = Quaternion.Identity;
     private Quaternion _viewRest = Quaternion.Identity;
+    private Quaternion _rocketRest = Quaternion.Identity;
 
     protected override void Awake()
     {
         _turretRest = Transform.LocalRotation;
         _mountRest = GunMount.LocalRotation;
         _viewRest = View?.LocalRotation ?? Quaternion.Identity;
+        _rocketRest = RocketMount?.LocalRotation ?? Quaternion.Identity;
     }
 
     protected override void Update()
@@ -78,6 +83,10 @@ public sealed class TurretAim : Component
         if (View is not null)
         {
             View.LocalRotation = _viewRest * raise;
+        }
+        if (RocketMount is not null)
+        {
+            RocketMount.LocalRotation = _rocketRest * raise;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
 using IronTide.Engine.Paths;
+using IronTide.Engine.Physics;
 using IronTide.Game.Enemies;
 using IronTide.Game.Player;
 using IronTide.Game.Scenes.GamePlay;
@@ -71,5 +72,27 @@ public sealed class TurretFireOnEnemiesTests
         Assert.Equal(1, script.hitCount);
         Assert.Equal(1, GameConstants.enemyDeadCount);
         Assert.Equal(2, run.Host.Prefs.GetInt(GameConstants.rocketCount, 0));
+    }
+
+    [Fact]
+    public void A_rocket_launched_with_the_gun_raised_climbs_along_the_guns_line()
+    {
+        using var run = new GamePlaySceneRun(1);
+        run.Host.Prefs.SetInt(GameConstants.rocketCount, 3);
+        run.Play();
+        var aim = run.World.FindObjectOfType<TurretAim>()!;
+        run.Host.Hold(Key.Up);
+        run.Host.Hold(Key.Right);
+        run.StepSeconds(0.5f);
+        run.Host.Release(Key.Up);
+        run.Host.Release(Key.Right);
+        Assert.InRange(aim.Pitch, 10f, 25f);
+
+        run.Host.Tap(Key.R);
+        run.Host.Step(3);
+        var rocket = run.World.FindGameObjectsWithTag("rocket").Single();
+        var flight = Vector3.Normalize(rocket.GetComponent<Rigidbody>()!.Velocity);
+        float apart = MathF.Acos(Math.Clamp(Vector3.Dot(flight, aim.GunMount.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(apart, 0f, 2f);
     }
 }

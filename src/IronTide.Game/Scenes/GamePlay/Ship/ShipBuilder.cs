@@ -18,10 +18,10 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// </summary>
 public static class ShipBuilder
 {
-    /// <summary>The camera's place on the turret: behind and above it, looking out over the bow.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 6.2f, -11f);
+    /// <summary>The camera's place on the turret: behind and above the gunner's shoulder, looking out over the bow.</summary>
+    public static readonly Vector3 CameraPosition = new(0.8f, 6.4f, -7.5f);
 
-    public const float CameraPitch = 9f;
+    public const float CameraPitch = 6f;
 
     public static GameObject Build(World world, GamePlayManager gpm)
     {
@@ -59,6 +59,8 @@ public static class ShipBuilder
         aim.GunMount = ship.Transform.Find(PlayerShipPrefab.GunMountPath)!;
         aim.BulletEmitter = ship.Transform.Find(PlayerShipPrefab.BulletEmitterPath)!;
         aim.View = cameraObject.Transform;
+        aim.RocketMount = ship.Transform.Find(PlayerShipPrefab.RocketMountPath)!;
+        GunnerBuilder.Build(world, turret, aim.GunMount);
         turret.GameObject.AddComponent<PointerLookCapture>().Manager = gpm;
 
         // The whole ship, camera and effects included, is on the layer the player's projectiles pass through.
