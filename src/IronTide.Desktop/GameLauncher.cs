@@ -67,7 +67,7 @@ internal static class GameLauncher
     private static void Prepare(World world, LaunchOptions options, TextWriter output)
     {
         world.Platform.Reported += output.WriteLine;
-        GameLaunch.Configure(options.Level);
+        GameLaunch.Configure(options.Level, options.Autoplay);
         if (AdMediation.Of(world) is HouseAdMediation houseAds)
         {
             houseAds.NoAds = options.NoAds;
@@ -94,15 +94,16 @@ internal static class GameLauncher
         Prepare(host.World, options, output);
         host.LoadScene(options.Scene);
         var scripted = new ScriptedInput(options);
-        int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !host.World.Platform.QuitRequested; i++)
+        // The autopilot ends its run itself; without it a headless run is ten seconds unless told otherwise.
+        long frames = options.Frames ?? (options.Autoplay is null ? 600 : long.MaxValue);
+        for (long i = 0; i < frames && !host.World.Platform.QuitRequested; i++)
         {
             scripted.Apply(host.World);
             host.Step();
         }
         host.Quit();
         ReportState(host.World);
-        return 0;
+        return host.World.Platform.ExitCode;
     }
 
     private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error)
@@ -140,7 +141,7 @@ internal static class GameLauncher
             world.Scenes.LoadNow(options.Scene);
             int code = window.Run(world, new ScriptedInput(options));
             ReportState(world);
-            return code;
+            return code != 0 ? code : world.Platform.ExitCode;
         }
     }
 }

@@ -1,3 +1,4 @@
+using IronTide.Game.Autopilot;
 using IronTide.Game.State;
 
 namespace IronTide.Game;
@@ -5,15 +6,20 @@ namespace IronTide.Game;
 /// <summary>What the host's launcher hands the game from its command line before the first scene loads.</summary>
 public static class GameLaunch
 {
+    /// <summary>The skill the autopilot plays with, or null when a person plays.</summary>
+    public static AutopilotSkill? Autoplay { get; private set; }
+
     /// <summary>
     /// Applies the launch choices: <paramref name="level"/>, when given, becomes the level the gameplay scene
     /// plays (as if it had been chosen on the level-selection screen); null leaves the choice as it is.
+    /// <paramref name="autoplay"/>, when given, puts the autopilot at the gun of every sea battle.
     /// </summary>
-    public static void Configure(int? level)
+    public static void Configure(int? level, AutopilotSkill? autoplay = null)
     {
         if (level is { } chosen)
         {
             GameConstants.activeLevel = chosen;
         }
+        Autoplay = autoplay;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
+using IronTide.Game.Autopilot;
 
 namespace IronTide.Desktop.CommandLine;
 
@@ -81,10 +82,22 @@ internal static class LaunchCommand
             "--click", "BUTTON@FRAME[-FRAME]", "Hold the mouse button left, right or middle at a frame or from one frame to another; repeatable.",
             r => OptionValues.PointerHolds(r, "--click"));
 
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "The autopilot plays the sea battle to its end, then the game quits: exit 0 when the level is won, 1 otherwise.",
+        };
+        var skill = new Option<AutopilotSkill>("--skill")
+        {
+            Description = "How well the autopilot plays: weak, fair or strong. [default: fair]",
+            HelpName = "weak|fair|strong",
+            DefaultValueFactory = _ => AutopilotSkill.Fair,
+            CustomParser = r => OptionValues.Skill(r, "--skill"),
+        };
+
         var root = new RootCommand("Iron Tide: man a ship's turret gun and rocket launcher and sink the attacking fleet.")
         {
             scene, level, size, fullscreen, seed, noAds, shadows, objects, prefs, logLevel, listScenes, headless, frames,
-            screenshots, presses, keys, moves, holds,
+            screenshots, presses, keys, moves, holds, autoplay, skill,
         };
         // The built-in version option prints the version of whatever started the process; this one prints the game's.
         for (int i = root.Options.Count - 1; i >= 0; i--)
@@ -116,6 +129,7 @@ internal static class LaunchCommand
             Keys = result.GetValue(keys) ?? [],
             PointerMoves = result.GetValue(moves) ?? [],
             PointerHolds = result.GetValue(holds) ?? [],
+            Autoplay = result.GetValue(autoplay) ? result.GetValue(skill) : null,
         }));
 
         // No response files: "@" starts the frame of --press, --key, --mouse and --click values, never a file of arguments.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
+using IronTide.Game.Autopilot;
 
 namespace IronTide.Desktop.CommandLine;
 
@@ -54,6 +55,9 @@ internal sealed record LaunchOptions
 
     /// <summary>How many objects the showcase scene spawns.</summary>
     public int Objects { get; init; } = 300;
+
+    /// <summary>The autopilot's skill when it plays the sea battles; null when a person plays.</summary>
+    public AutopilotSkill? Autoplay { get; init; }
 
     /// <summary>Shadows on or off regardless of the saved setting; null follows the setting.</summary>
     public bool? Shadows { get; init; }

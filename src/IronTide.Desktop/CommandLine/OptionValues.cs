@@ -2,6 +2,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using IronTide.Engine.Input;
+using IronTide.Game.Autopilot;
 
 namespace IronTide.Desktop.CommandLine;
 
@@ -72,6 +73,18 @@ internal static class OptionValues
         }
         result.AddError($"{option} needs on or off, not \"{text}\"");
         return null;
+    }
+
+    /// <summary>weak, fair or strong, in any case.</summary>
+    public static AutopilotSkill Skill(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        if (Enum.TryParse<AutopilotSkill>(text, ignoreCase: true, out var skill) && Enum.IsDefined(skill) && !int.TryParse(text, out _))
+        {
+            return skill;
+        }
+        result.AddError($"{option} needs weak, fair or strong, not \"{text}\"");
+        return AutopilotSkill.Fair;
     }
 
     /// <summary>PATH[@FRAME] per occurrence. A last '@' followed by no folder separator starts the frame.</summary>

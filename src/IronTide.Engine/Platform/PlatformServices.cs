@@ -21,8 +21,11 @@ public sealed class PlatformServices
 
     public IUrlOpener UrlOpener => _opener;
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
+    /// <summary>Set by <see cref="Quit()"/>; the host ends the run after the current frame.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The process's exit code the game asked for with <see cref="Quit(int)"/>; 0 for a plain quit.</summary>
+    public int ExitCode { get; private set; }
 
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
 
@@ -64,6 +67,16 @@ public sealed class PlatformServices
                 _log.Debug(value ? "Pointer captured" : "Pointer released");
             }
         }
+    }
+
+    /// <summary>Asks the host to end the application after this frame and exit with <paramref name="exitCode"/> (the first request's code stands).</summary>
+    public void Quit(int exitCode)
+    {
+        if (!QuitRequested)
+        {
+            ExitCode = exitCode;
+        }
+        Quit();
     }
 
     /// <summary>Asks the host to end the application after this frame.</summary>

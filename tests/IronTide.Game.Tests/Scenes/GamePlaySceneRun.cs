@@ -3,6 +3,7 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.UI;
 using IronTide.Game.Ads;
+using IronTide.Game.Autopilot;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes;
 using IronTide.Game.State;
@@ -16,7 +17,7 @@ namespace IronTide.Game.Tests.Scenes;
 /// </summary>
 public sealed class GamePlaySceneRun : IDisposable
 {
-    public GamePlaySceneRun(int level, Vector2? screen = null, float frameDelta = 1f / 60f, bool keepCharacter = false)
+    public GamePlaySceneRun(int level, Vector2? screen = null, float frameDelta = 1f / 60f, bool keepCharacter = false, int seed = 2024, AutopilotSkill? autoplay = null, int rockets = 0)
     {
         int character = GameConstants.activeCharacter;
         GameConstants.ResetToInitialValues();
@@ -25,12 +26,13 @@ public sealed class GamePlaySceneRun : IDisposable
             GameConstants.activeCharacter = character;
         }
         AdSdk.Clear();
-        Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024, FrameDelta = frameDelta });
+        Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = seed, FrameDelta = frameDelta });
         if (screen is { } size)
         {
             Host.Input.ScreenSize = size;
         }
-        GameLaunch.Configure(level);
+        Host.Prefs.SetInt(GameConstants.rocketCount, rockets);
+        GameLaunch.Configure(level, autoplay);
         Host.LoadScene(SceneNames.GamePlay);
         Host.Step();
     }
@@ -72,6 +74,7 @@ public sealed class GamePlaySceneRun : IDisposable
 
     public void Dispose()
     {
+        GameLaunch.Configure(null);
         GameConstants.ResetToInitialValues();
         AdSdk.Clear();
     }

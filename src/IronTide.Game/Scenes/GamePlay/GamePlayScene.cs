@@ -3,6 +3,7 @@ using IronTide.Engine.Ads;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Game.Ads;
+using IronTide.Game.Autopilot;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes.Ui;
 
@@ -49,6 +50,11 @@ public static class GamePlayScene
         gpm.nativeAd = NativeAdHost(world, panels);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
+
+        if (GameLaunch.Autoplay is { } skill)
+        {
+            world.CreateObject("Autopilot").AddComponent<SeaBattleAutopilot>().Skill = skill;
+        }
 
         // Created last, so at quit its result line follows the controller's.
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;

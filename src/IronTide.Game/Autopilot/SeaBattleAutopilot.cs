@@ -1,0 +1,332 @@
+using System.Globalization;
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Input;
+using IronTide.Engine.UI;
+using IronTide.Game.Level;
+using IronTide.Game.Player;
+using IronTide.Game.Scenes.GamePlay;
+
+namespace IronTide.Game.Autopilot;
+
+/// <summary>
+/// Plays a sea battle as a person would, through a person's inputs only: it clicks the panels' buttons
+/// (the briefing's START, a revive after a loss), aims with the gamepad's right stick, holds Space to fire
+/// and presses R for a rocket. It sees what a player sees: the enemies on the radar and in view, how they
+/// move, the HUD's heat gauge, rocket count and hull bar; never an enemy's hits. When the level ends, or
+/// after <see cref="TimeLimitSeconds"/> of play, it quits: exit code 0 on a completed level, 1 otherwise.
+/// </summary>
+public sealed class SeaBattleAutopilot : Component
+{
+    public const float TimeLimitSeconds = 20f * 60f;
+    public const float BulletSpeed = 180f;
+    public const float RocketSpeed = 70f;
+
+    /// <summary>Beyond this the gun's tracers scatter too far to count on.</summary>
+    public const float GunReach = 480f;
+
+    /// <summary>A heat at which the pilot stops firing while an enemy is close, so the lock never trips in a fight.</summary>
+    public const float HeatCeiling = 0.9f;
+
+    public const float CloseThreat = 140f;
+
+    /// <summary>Seconds the pilot holds its fire near full heat before it lets the lock trip all the same.</summary>
+    public const float LongestHeatWait = 4f;
+
+    public AutopilotSkill Skill = AutopilotSkill.Fair;
+
+    /// <summary>Revives the pilot takes in one level before it accepts defeat.</summary>
+    public int Revives = 1;
+
+    private SkillProfile _profile = SkillProfile.For(AutopilotSkill.Fair);
+    private GamePlayManager _gpm = null!;
+    private TurretAim _aim = null!;
+    private readonly Dictionary<long, SeenEnemy> _seen = new();
+    private SeenEnemy? _target;
+    private float _settle;
+    private float _playTime;
+    private float _nextClick;
+    private Vector2 _wander;
+    private float _wanderTimer;
+    private bool _rocketHeld;
+    private float _heatWait;
+
+    protected override void Start()
+    {
+        _profile = SkillProfile.For(Skill);
+        _gpm = World.FindObjectOfType<GamePlayManager>()!;
+        _aim = World.FindObjectOfType<TurretAim>()!;
+    }
+
+    protected override void Update()
+    {
+        var device = Input.Device;
+        ReleaseAll(device);
+        if (HandlePanels())
+        {
+            return;
+        }
+        _playTime += Time.DeltaTime;
+        if (_playTime >= TimeLimitSeconds)
+        {
+            Platform.Quit(1);
+            return;
+        }
+        if (Time.DeltaTime <= 0f)
+        {
+            return;
+        }
+        Look();
+        Choose();
+        if (_target is null)
+        {
+            return;
+        }
+        Engage(device, _target);
+    }
+
+    // ---- panels ----
+
+    /// <summary>True while a panel holds the game and the pilot deals with it instead of fighting.</summary>
+    private bool HandlePanels()
+    {
+        if (_gpm.levelCompletePanel.ActiveInHierarchy)
+        {
+            Platform.Quit(0);
+            return true;
+        }
+        if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
+        {
+            ClickSoon("DismissButton");
+            return true;
+        }
+        if (_gpm.confirmPanel.ActiveInHierarchy)
+        {
+            if (_gpm.rewardText.Content.Contains("No Reward", StringComparison.Ordinal))
+            {
+                Platform.Quit(1);
+            }
+            else
+            {
+                ClickSoon("WatchVideoButton");
+            }
+            return true;
+        }
+        if (_gpm.levelFailPanel.ActiveInHierarchy)
+        {
+            if (Revives > 0)
+            {
+                if (ClickSoon("ReviveButton"))
+                {
+                    Revives--;
+                }
+            }
+            else
+            {
+                Platform.Quit(1);
+            }
+            return true;
+        }
+        if (_gpm.storeSlider.ActiveInHierarchy || _gpm.storePanel.ActiveInHierarchy)
+        {
+            ClickSoon(_gpm.storeSlider.ActiveInHierarchy ? "StoreSliderCloseButton" : "StoreCloseButton");
+            return true;
+        }
+        return _gpm.pausePanel.ActiveInHierarchy && ClickSoon("ResumeButton");
+    }
+
+    /// <summary>Clicks a button once the pilot has had time to read the panel; true when it clicked.</summary>
+    private bool ClickSoon(string button)
+    {
+        if (Time.UnscaledTime < _nextClick)
+        {
+            return false;
+        }
+        _nextClick = Time.UnscaledTime + 0.4f + _profile.ReactionSeconds;
+        return World.System<UiSystem>().TryClickByName(button, out _);
+    }
+
+    // ---- seeing and choosing ----
+
+    private void Look()
+    {
+        foreach (var enemy in World.FindGameObjectsWithTag(EnemyPrefabs.EnemyTag).Concat(World.FindGameObjectsWithTag(EnemyPrefabs.HelicopterTag)))
+        {
+            if (!_seen.TryGetValue(enemy.Id, out var seen))
+            {
+                bool flies = enemy.Transform.Position.Y > 10f;
+                _seen[enemy.Id] = seen = new SeenEnemy(enemy, flies);
+            }
+            seen.Observe(Time.DeltaTime);
+        }
+        foreach (var id in _seen.Where(p => !Visible(p.Value.Body)).Select(p => p.Key).ToList())
+        {
+            _seen.Remove(id);
+        }
+    }
+
+    /// <summary>On the radar and not burning: a destroyed enemy shows its fire and leaves the radar.</summary>
+    private static bool Visible(GameObject enemy) =>
+        enemy.Alive() && enemy.ActiveInHierarchy && enemy.GetComponent<MinimapMarker>() is { IsShown: true }
+        && enemy.Transform.Find(EnemyEffects.DestructionPath) is not { GameObject.ActiveSelf: true };
+
+    private void Choose()
+    {
+        if (_target is not null && !_seen.ContainsValue(_target))
+        {
+            _target = null;
+        }
+        var best = _seen.Values.Where(Reachable).MinBy(Score);
+        if (best is not null && best != _target && (_target is null || Score(best) < Score(_target) - 60f))
+        {
+            _target = best;
+            _settle = _profile.ReactionSeconds;
+        }
+    }
+
+    private bool Reachable(SeenEnemy enemy)
+    {
+        var (yaw, pitch) = Angles(enemy.Centre);
+        return MathF.Abs(yaw) <= _aim.YawLimit && pitch >= _aim.LowestPitch && pitch <= _aim.HighestPitch
+            && Vector3.Distance(enemy.Position, _aim.BulletEmitter.Position) < GunReach * 1.6f;
+    }
+
+    /// <summary>Lower is more urgent: distance, less for aircraft (missiles) and for boats close enough to fire.</summary>
+    private float Score(SeenEnemy enemy)
+    {
+        float distance = Vector3.Distance(enemy.Position, _aim.BulletEmitter.Position);
+        if (!_profile.PicksThreats)
+        {
+            return distance;
+        }
+        float urgency = enemy.Flies ? 120f : distance < 70f ? 80f : 0f;
+        return distance - urgency;
+    }
+
+    // ---- aiming and firing ----
+
+    private void Engage(DeviceInput device, SeenEnemy target)
+    {
+        var muzzle = _aim.BulletEmitter.Position;
+        var point = Intercept.AimPoint(muzzle, target.Centre, target.Velocity, BulletSpeed, _profile.Lead);
+        var (yaw, pitch) = Angles(point);
+        Wander();
+        yaw += _wander.X;
+        pitch += _wander.Y;
+
+        float yawError = MathUtil.Wrap180(yaw - _aim.Yaw);
+        float pitchError = pitch - _aim.Pitch;
+        Steer(device, yawError, pitchError);
+
+        _settle -= Time.DeltaTime;
+        if (_settle > 0f)
+        {
+            return;
+        }
+        float distance = Vector3.Distance(muzzle, point);
+        float size = target.Flies ? 6f : 4f;
+        float tolerance = MathF.Max(_profile.FireTolerance * 0.5f, MathF.Atan2(size, distance) * MathUtil.Rad2Deg);
+        bool onTarget = MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance;
+        if (onTarget && distance < GunReach && HeatAllows())
+        {
+            device.KeysHeld.Add(Key.Space);
+        }
+        TryRocket(device, target, muzzle);
+    }
+
+    /// <summary>Full stick while far off, proportional close in, and at least enough to clear the stick's dead zone.</summary>
+    private void Steer(DeviceInput device, float yawError, float pitchError)
+    {
+        float dt = Time.DeltaTime;
+        device.GamepadAxes[GamepadAxis.RightX] = Stick(yawError / (_aim.TurnRate * dt * 2f));
+        device.GamepadAxes[GamepadAxis.RightY] = Stick(pitchError / (_aim.RaiseRate * dt * 2f));
+    }
+
+    private static float Stick(float demand)
+    {
+        if (MathF.Abs(demand) < 0.08f)
+        {
+            return 0f;
+        }
+        return Math.Clamp(MathF.Sign(demand) * MathF.Max(MathF.Abs(demand), 0.16f), -1f, 1f);
+    }
+
+    /// <summary>
+    /// The gun locks at full heat and cools only while locked. Near the top of the gauge the pilot holds its
+    /// fire while an enemy is close, and lets the lock trip once nothing is, or when the wait has gone on so
+    /// long that waiting costs more than the lock.
+    /// </summary>
+    private bool HeatAllows()
+    {
+        float heat = _gpm.loadingBar.GetComponent<Image>()!.FillAmount;
+        if (heat < HeatCeiling)
+        {
+            _heatWait = 0f;
+            return true;
+        }
+        var emitter = _aim.BulletEmitter.Position;
+        if (!_seen.Values.Any(e => Vector3.Distance(e.Position, emitter) < CloseThreat))
+        {
+            return true;
+        }
+        _heatWait += Time.DeltaTime;
+        return _heatWait > LongestHeatWait;
+    }
+
+    private void TryRocket(DeviceInput device, SeenEnemy target, Vector3 muzzle)
+    {
+        if (!target.Flies || _profile.RocketRange <= 0f || !RocketReady())
+        {
+            return;
+        }
+        var point = Intercept.AimPoint(muzzle, target.Centre, target.Velocity, RocketSpeed);
+        float distance = Vector3.Distance(muzzle, point);
+        var (yaw, pitch) = Angles(point);
+        float tolerance = MathF.Atan2(4f, distance) * MathUtil.Rad2Deg;
+        if (distance < _profile.RocketRange && MathF.Abs(MathUtil.Wrap180(yaw - _aim.Yaw)) < tolerance && MathF.Abs(pitch - _aim.Pitch) < tolerance)
+        {
+            device.KeysHeld.Add(Key.R);
+            _rocketHeld = true;
+        }
+    }
+
+    /// <summary>The rocket button is lit and its count shows a rocket left.</summary>
+    private bool RocketReady() =>
+        _gpm.rocketShootBtn.GetComponent<Button>() is { Interactable: true }
+        && int.TryParse(_gpm.rocketAmount.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int left) && left > 0;
+
+    /// <summary>Yaw right of the bow and pitch above level from the gun to a point, degrees.</summary>
+    private (float Yaw, float Pitch) Angles(Vector3 point)
+    {
+        var from = _aim.GunMount.Position;
+        var d = point - from;
+        var local = Vector3.Transform(d, Quaternion.Inverse(_aim.Transform.Parent!.Rotation));
+        float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
+        float pitch = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * MathUtil.Rad2Deg;
+        return (yaw, pitch);
+    }
+
+    private void Wander()
+    {
+        _wanderTimer -= Time.DeltaTime;
+        if (_wanderTimer > 0f)
+        {
+            return;
+        }
+        _wanderTimer = 0.5f;
+        float w = _profile.AimWander;
+        _wander = new Vector2((Random.Value() * 2f - 1f) * w, (Random.Value() * 2f - 1f) * w);
+    }
+
+    private void ReleaseAll(DeviceInput device)
+    {
+        device.KeysHeld.Remove(Key.Space);
+        if (_rocketHeld)
+        {
+            device.KeysHeld.Remove(Key.R);
+            _rocketHeld = false;
+        }
+        device.GamepadAxes[GamepadAxis.RightX] = 0f;
+        device.GamepadAxes[GamepadAxis.RightY] = 0f;
+    }
+}
