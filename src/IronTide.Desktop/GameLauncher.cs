@@ -33,12 +33,13 @@ internal static class GameLauncher
         }
         if (!catalogue.Contains(options.Scene))
         {
-            error.WriteLine($"IronTide: unknown scene \"{options.Scene}\"; --list-scenes shows the names (see --help)");
+            error.WriteLine(LaunchCommand.UsageLine($"unknown scene \"{options.Scene}\"; --list-scenes shows the names"));
             return LaunchCommand.UsageError;
         }
 
         var log = new Log();
-        log.AddSink(options.LogLevel, line => error.WriteLine(line));
+        // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
+        log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
         var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log);
         if (options.Headless)
         {
@@ -46,7 +47,7 @@ internal static class GameLauncher
         }
         if (!DisplayCheck.TryFind(out string problem) || !NativeLibraryCheck.TryLoad(out problem))
         {
-            error.WriteLine($"IronTide: cannot open the window: {problem}");
+            error.WriteLine($"IronTide: cannot open the window: {EchoText.Visible(problem)}");
             return NoWindow;
         }
         return RunWindow(options, catalogue, log, prefs, output, error);
@@ -123,7 +124,7 @@ internal static class GameLauncher
         }
         catch (InvalidOperationException ex)
         {
-            error.WriteLine($"IronTide: cannot open the window: {ex.Message}");
+            error.WriteLine($"IronTide: cannot open the window: {EchoText.Visible(ex.Message)}");
             return NoWindow;
         }
         using (window)

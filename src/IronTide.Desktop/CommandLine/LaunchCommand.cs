@@ -113,7 +113,7 @@ internal static class LaunchCommand
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"{ProgramName}: {OneLine(parsed.Errors[0].Message)} (see --help)");
+            error.WriteLine(UsageLine(parsed.Errors[0].Message));
             return UsageError;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
@@ -141,7 +141,11 @@ internal static class LaunchCommand
         CustomParser = r => parse(r),
     };
 
-    private static string OneLine(string message) => message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
+    /// <summary>
+    /// The one line of a usage error: the program's name, the message with whatever it echoes of the
+    /// command line made visible (<see cref="EchoText"/>), and the pointer to --help.
+    /// </summary>
+    public static string UsageLine(string message) => $"{ProgramName}: {EchoText.Visible(message).Trim().TrimEnd('.')} (see --help)";
 
     private static LogLevel ParseLogLevel(ArgumentResult result)
     {
