@@ -40,7 +40,7 @@ internal static class GameLauncher
         var log = new Log();
         // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
         log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
-        var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log);
+        var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log, GameLaunch.PreferenceRules());
         if (options.Headless)
         {
             return RunHeadless(options, catalogue, log, prefs, output);

@@ -28,10 +28,12 @@ namespace IronTide.Engine.Prefs;
 /// </para>
 /// <para>
 /// Loading never fails: a missing file gives an empty store; a file that cannot be read or does not
-/// parse is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty; single
-/// values of the wrong shape or out of range are dropped and the others kept; either case is reported
-/// once in the log as a warning. A UTF-8 byte order mark at the start is accepted.
-/// Temporary files left next to the file by an interrupted save are deleted.
+/// parse is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty. Single
+/// damaged values (the wrong shape, out of range, or breaking a <see cref="PreferenceRules"/> rule) are
+/// dropped and the others kept, and a copy of the file as it was is kept under the same kind of name,
+/// since the next save would lose those values. Either case is reported once in the log as a warning. A
+/// UTF-8 byte order mark at the start is accepted. Temporary files left next to the file by an
+/// interrupted save are deleted.
 /// </para>
 /// <para>
 /// <see cref="Save"/> writes the whole store to a temporary file in the file's folder, flushes it to disk
@@ -49,11 +51,13 @@ public sealed class FilePreferences : IPreferences
 
     private readonly PreferenceValues _values = new();
     private readonly Log _log;
+    private readonly PreferenceRules _rules;
 
     /// <summary>Opens the store at <paramref name="path"/> and loads what the file holds.</summary>
     /// <param name="path">The file; it and its folder need not exist yet.</param>
     /// <param name="log">Receives the warnings of loading and the errors of saving.</param>
-    public FilePreferences(string path, Log log)
+    /// <param name="rules">What the game declares about its keys; none when null.</param>
+    public FilePreferences(string path, Log log, PreferenceRules? rules = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
@@ -63,6 +67,7 @@ public sealed class FilePreferences : IPreferences
             throw new ArgumentException($"'{path}' names a folder, not a file.", nameof(path));
         }
         _log = log;
+        _rules = rules ?? new PreferenceRules();
         var target = PreferencesTarget.Resolve(FilePath);
         if (target.File is not { } file)
         {
@@ -169,11 +174,16 @@ public sealed class FilePreferences : IPreferences
         }
         foreach (var (key, value) in values)
         {
+            if (_rules.Breach(key, value) is { } breach)
+            {
+                dropped.Add($"{key} ({breach})");
+                continue;
+            }
             _values.Load(key, value);
         }
         if (dropped.Count > 0)
         {
-            _log.Warning($"Preferences file {FilePath}: dropped values of the wrong type or out of range: {string.Join(", ", dropped)}.");
+            KeepCopy(file, bytes, dropped);
         }
     }
 
@@ -188,6 +198,21 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}); using defaults.");
+        }
+    }
+
+    /// <summary>Keeps the file as it was read: the next save will leave out the values that were dropped.</summary>
+    private void KeepCopy(string file, byte[] bytes, List<string> dropped)
+    {
+        string values = $"Preferences file {FilePath}: dropped damaged values (the wrong type, out of range, or breaking their key's rule), using defaults for them: {string.Join(", ", dropped)}";
+        try
+        {
+            string copy = SetAsideFiles.Copy(file, bytes);
+            _log.Warning($"{values}; kept the file as it was in {copy}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"{values}; the file could not be copied aside ({e.Message}).");
         }
     }
 

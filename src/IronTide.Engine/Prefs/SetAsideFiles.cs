@@ -22,6 +22,17 @@ internal static class SetAsideFiles
         return target;
     }
 
+    /// <summary>Writes <paramref name="bytes"/>, the file's contents as read, to a new file beside it; returns its path.</summary>
+    /// <exception cref="IOException">The copy could not be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The copy was refused.</exception>
+    public static string Copy(string file, byte[] bytes)
+    {
+        string target = FreeName(file);
+        using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        return target;
+    }
+
     private static string FreeName(string file)
     {
 #pragma warning disable RS0030 // a file name, not game time

@@ -1,9 +1,9 @@
-using System.Globalization;
 using IronTide.Desktop.CommandLine;
 
 namespace IronTide.Desktop.Tests.CommandLine;
 
 /// <summary>What an error line echoes of the command line reaches the terminal visible and on one line.</summary>
+[Collection(GameRunCollection.Name)]
 public sealed class EchoedValueTests
 {
     [Theory]
@@ -67,13 +67,10 @@ public sealed class EchoedValueTests
     [InlineData("\u001b[2JMainMenu", @"\u001b[2JMainMenu")]
     public void An_unknown_scene_is_echoed_escaped_on_one_line(string scene, string shown)
     {
-        var output = new StringWriter(CultureInfo.InvariantCulture);
-        var error = new StringWriter(CultureInfo.InvariantCulture);
+        var run = GameRun.Of("--scene", scene);
 
-        int code = LaunchCommand.Run(["--scene", scene, "--list-scenes"], output, error, o => GameLauncher.Launch(o with { ListScenes = false }, output, error));
-
-        Assert.Equal(LaunchCommand.UsageError, code);
-        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(LaunchCommand.UsageError, run.Code);
+        var line = Assert.Single(run.ErrorLines);
         Assert.Equal($"IronTide: unknown scene \"{shown}\"; --list-scenes shows the names (see --help)", line);
         Assert.DoesNotContain(line, char.IsControl);
     }
@@ -82,17 +79,13 @@ public sealed class EchoedValueTests
     public void Log_lines_that_quote_a_value_from_the_command_line_show_its_escapes()
     {
         string folder = Path.Combine(Path.GetTempPath(), "irontide-echo-" + Guid.NewGuid().ToString("N"));
-        var output = new StringWriter(CultureInfo.InvariantCulture);
-        var error = new StringWriter(CultureInfo.InvariantCulture);
         try
         {
-            string[] args = ["--headless", "--frames", "2", "--prefs", Path.Combine(folder, "prefs.json"), "--press", "\u001b[2JNoSuchButton@1"];
+            var run = GameRun.Of("--headless", "--frames", "2", "--prefs", Path.Combine(folder, "prefs.json"), "--press", "\u001b[2JNoSuchButton@1");
 
-            int code = LaunchCommand.Run(args, output, error, o => GameLauncher.Launch(o, output, error));
-
-            Assert.Equal(0, code);
-            Assert.Contains(@"\u001b[2JNoSuchButton", error.ToString());
-            Assert.DoesNotContain('\u001b', error.ToString());
+            Assert.Equal(0, run.Code);
+            Assert.Contains(@"\u001b[2JNoSuchButton", run.Error);
+            Assert.DoesNotContain('\u001b', run.Error);
         }
         finally
         {
