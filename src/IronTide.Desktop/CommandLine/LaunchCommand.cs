@@ -53,7 +53,12 @@ internal static class LaunchCommand
             DefaultValueFactory = _ => 300,
             CustomParser = r => OptionValues.IntInRange(r, "--objects", 1, MaximumObjects) ?? 0,
         };
-        var prefs = new Option<string?>("--prefs") { Description = "Preferences file to use instead of the one in the user's configuration folder.", HelpName = "PATH" };
+        var prefs = new Option<string?>("--prefs")
+        {
+            Description = "Preferences file to use instead of the one in the user's configuration folder.",
+            HelpName = "PATH",
+            CustomParser = r => OptionValues.PrefsPath(r, "--prefs"),
+        };
         var logLevel = new Option<LogLevel>("--log-level")
         {
             Description = "Least important log lines printed: trace, debug, info, warning or error.",
