@@ -36,6 +36,14 @@ internal static class GameLauncher
             error.WriteLine(LaunchCommand.UsageLine($"unknown scene \"{options.Scene}\"; --list-scenes shows the names"));
             return LaunchCommand.UsageError;
         }
+        foreach (var (path, _) in options.Screenshots)
+        {
+            if (ScreenshotTarget.Problem(path) is { } unwritable)
+            {
+                error.WriteLine(LaunchCommand.UsageLine($"--screenshot cannot write \"{path}\": it {unwritable}"));
+                return LaunchCommand.UsageError;
+            }
+        }
 
         var log = new Log();
         // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.

@@ -17,11 +17,15 @@ namespace IronTide.Desktop;
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
+    /// <summary>Exit code of a run in which saving a screenshot failed.</summary>
+    public const int ScreenshotNotSaved = 1;
+
     private const float ScriptedFrameDelta = 1f / 60f;
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
     private bool _disposed;
+    private bool _screenshotFailed;
 
     private WindowHost(WindowSettings settings, Log log)
     {
@@ -70,12 +74,15 @@ internal sealed class WindowHost : IDisposable
     /// <exception cref="InvalidOperationException">No OpenGL 3.3 context, or a shader did not compile.</exception>
     public static WindowHost Open(WindowSettings settings, Log log) => new(settings, log);
 
-    /// <summary>Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends; returns the exit code.</summary>
+    /// <summary>
+    /// Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends;
+    /// returns the exit code: 0, or <see cref="ScreenshotNotSaved"/> when a screenshot could not be written.
+    /// </summary>
     public int Run(World world, ScriptedInput? scripted)
     {
         using var audio = RaylibAudioBackend.Open(world, _log);
         Loop(world, audio, scripted);
-        return 0;
+        return _screenshotFailed ? ScreenshotNotSaved : 0;
     }
 
     private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted)
@@ -154,7 +161,7 @@ internal sealed class WindowHost : IDisposable
         {
             if (due(pending[i]))
             {
-                Screenshot.Save(pending[i].Path, _log);
+                _screenshotFailed |= !Screenshot.Save(pending[i].Path, _log);
                 pending.RemoveAt(i--);
             }
         }
