@@ -45,20 +45,22 @@ internal static class GameLauncher
             }
         }
 
+        // From here on SIGINT, SIGTERM and SIGHUP end the run as a quit, with the preferences saved.
+        using var signals = QuitSignals.Listen();
         var log = new Log();
         // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
         log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
         var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log, GameLaunch.PreferenceRules());
         if (options.Headless)
         {
-            return RunHeadless(options, catalogue, log, prefs, output);
+            return RunHeadless(options, catalogue, log, prefs, output, signals);
         }
         if (!DisplayCheck.TryFind(out string problem) || !NativeLibraryCheck.TryLoad(out problem))
         {
             error.WriteLine($"IronTide: cannot open the window: {EchoText.Visible(problem)}");
             return NoWindow;
         }
-        return RunWindow(options, catalogue, log, prefs, output, error);
+        return RunWindow(options, catalogue, log, prefs, output, error, signals);
     }
 
     /// <summary>The game's scenes and the host's own Showcase scene.</summary>
@@ -81,7 +83,7 @@ internal static class GameLauncher
         world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, QuitSignals signals)
     {
         var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -101,12 +103,16 @@ internal static class GameLauncher
         {
             scripted.Apply(host.World);
             host.Step();
+            if (signals.Received)
+            {
+                break;
+            }
         }
         host.Quit();
-        return 0;
+        return signals.ExitCode ?? 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error, QuitSignals signals)
     {
         var world = new World(new WorldOptions
         {
@@ -139,7 +145,8 @@ internal static class GameLauncher
         {
             world.Input.Device.ScreenSize = WindowHost.ScreenSize;
             world.Scenes.LoadNow(options.Scene);
-            return window.Run(world, new ScriptedInput(options));
+            int code = window.Run(world, new ScriptedInput(options), () => signals.Received);
+            return signals.ExitCode ?? code;
         }
     }
 }

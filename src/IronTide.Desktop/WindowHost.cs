@@ -78,14 +78,17 @@ internal sealed class WindowHost : IDisposable
     /// Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends;
     /// returns the exit code: 0, or <see cref="ScreenshotNotSaved"/> when a screenshot could not be written.
     /// </summary>
-    public int Run(World world, ScriptedInput? scripted)
+    /// <param name="world">The world to run.</param>
+    /// <param name="scripted">Presses and keys of a scripted run.</param>
+    /// <param name="stopRequested">Asked after each frame; true ends the run there, as a quit.</param>
+    public int Run(World world, ScriptedInput? scripted, Func<bool>? stopRequested = null)
     {
         using var audio = RaylibAudioBackend.Open(world, _log);
-        Loop(world, audio, scripted);
+        Loop(world, audio, scripted, stopRequested ?? (() => false));
         return _screenshotFailed ? ScreenshotNotSaved : 0;
     }
 
-    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted)
+    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted, Func<bool> stopRequested)
     {
         var input = new RaylibInputReader();
         var frameTimes = new FrameStats();
@@ -109,7 +112,7 @@ internal sealed class WindowHost : IDisposable
             updateTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             long frame = world.Time.FrameCount;
-            bool last = world.Platform.QuitRequested || (Settings.Frames is { } count && frame >= count);
+            bool last = world.Platform.QuitRequested || stopRequested() || (Settings.Frames is { } count && frame >= count);
             Raylib.BeginDrawing();
             var picture = _extractor.Extract(world, ScreenSize);
             drawn += picture.Opaque.Count + picture.Transparent.Count;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using IronTide.Desktop.Tests.Platform;
 
 namespace IronTide.Desktop.Tests.Window;
 
@@ -70,13 +71,7 @@ public sealed partial class DesktopRunTests
 
     private static (int Code, string Output, string Error) Run(string[] args, bool withDisplay)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, "IronTide.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(exe);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
+        var start = GameProcess.StartInfo(args);
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
