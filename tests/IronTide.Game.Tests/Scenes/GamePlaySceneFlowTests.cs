@@ -71,7 +71,10 @@ public sealed class GamePlaySceneFlowTests
         {
             Assert.Equal(i == level - 1, lm.levels[i].ActiveSelf);
         }
-        var props = lm.levels[level - 1].GetComponentsInChildren<MeshRenderer>();
+        // The scenery pieces: the root's own children with a model, other than its enemies.
+        var props = lm.levels[level - 1].Transform.Children
+            .Where(c => c.GameObject.GetComponent<MeshRenderer>() is not null && c.GameObject.Tag is not ("Enemy" or "enemyHeli"))
+            .ToList();
         Assert.Equal(LevelContent.Scenery(level).Count, props.Count);
         int sky = Array.IndexOf(lm.skybox, run.World.System<RenderSettings>().Skybox);
         Assert.InRange(sky, 0, 1);
