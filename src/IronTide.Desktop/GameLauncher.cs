@@ -1,4 +1,5 @@
 using IronTide.Desktop.CommandLine;
+using IronTide.Desktop.Gallery;
 using IronTide.Desktop.Input;
 using IronTide.Desktop.Platform;
 using IronTide.Desktop.Rendering;
@@ -10,6 +11,7 @@ using IronTide.Engine.Prefs;
 using IronTide.Engine.Rendering;
 using IronTide.Game;
 using IronTide.Game.Scenes;
+using IronTide.Game.State;
 
 namespace IronTide.Desktop;
 
@@ -68,6 +70,7 @@ internal static class GameLauncher
     {
         var catalogue = GameCatalogue.Create();
         catalogue.Register(ShowcaseScene.Name, ShowcaseScene.Builder(options.Objects));
+        catalogue.Register(ModelGalleryScene.Name, ModelGalleryScene.Builder);
         return catalogue;
     }
 
@@ -82,6 +85,10 @@ internal static class GameLauncher
         }
         world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }
+
+    /// <summary>Reports the hash of the simulation's state at quit: the same seed and inputs give the same hash on either host.</summary>
+    private static void ReportState(World world) =>
+        world.Platform.Report("state: " + StateHasher.Of(world, GameStateHash.Contribute));
 
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, QuitSignals signals)
     {
@@ -109,6 +116,7 @@ internal static class GameLauncher
             }
         }
         host.Quit();
+        ReportState(host.World);
         return signals.ExitCode ?? 0;
     }
 
@@ -146,6 +154,7 @@ internal static class GameLauncher
             world.Input.Device.ScreenSize = WindowHost.ScreenSize;
             world.Scenes.LoadNow(options.Scene);
             int code = window.Run(world, new ScriptedInput(options), () => signals.Received);
+            ReportState(world);
             return signals.ExitCode ?? code;
         }
     }

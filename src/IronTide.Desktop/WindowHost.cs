@@ -105,7 +105,7 @@ internal sealed class WindowHost : IDisposable
                 break;
             }
             long start = Stopwatch.GetTimestamp();
-            input.Read(world.Input.Device);
+            input.Read(world.Input.Device, world.Platform.PointerCaptured);
             scripted?.Apply(world);
             world.Frame(Settings.Frames is null ? Raylib.GetFrameTime() : ScriptedFrameDelta);
             audio.Update();

@@ -1,6 +1,7 @@
 using System.CommandLine;
-using System.Reflection;
 using System.CommandLine.Parsing;
+using System.Numerics;
+using System.Reflection;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
 
@@ -78,11 +79,17 @@ internal static class LaunchCommand
         var keys = Repeatable<List<(Key Key, long From, long To)>>(
             "--key", "KEY@FRAME[-FRAME]", "Hold KEY (A, Digit1, Space, LeftControl, Up, F1 …) at a frame or from one frame to another; repeatable.",
             r => OptionValues.Keys(r, "--key"));
+        var moves = Repeatable<List<(Vector2 By, long From, long To)>>(
+            "--mouse", "DX,DY@FRAME[-FRAME]", "Move the pointer DX,DY pixels in each frame, at a frame or from one frame to another; repeatable.",
+            r => OptionValues.PointerMoves(r, "--mouse"));
+        var holds = Repeatable<List<(int Button, long From, long To)>>(
+            "--click", "BUTTON@FRAME[-FRAME]", "Hold the mouse button left, right or middle at a frame or from one frame to another; repeatable.",
+            r => OptionValues.PointerHolds(r, "--click"));
 
         var root = new RootCommand("Iron Tide: man a ship's turret gun and rocket launcher and sink the attacking fleet.")
         {
             scene, level, size, fullscreen, seed, noAds, shadows, objects, prefs, logLevel, listScenes, headless, frames,
-            screenshots, presses, keys,
+            screenshots, presses, keys, moves, holds,
         };
         // The built-in version option prints the version of whatever started the process; this one prints the game's.
         for (int i = root.Options.Count - 1; i >= 0; i--)
@@ -112,9 +119,11 @@ internal static class LaunchCommand
             Screenshots = result.GetValue(screenshots) ?? [],
             Presses = result.GetValue(presses) ?? [],
             Keys = result.GetValue(keys) ?? [],
+            PointerMoves = result.GetValue(moves) ?? [],
+            PointerHolds = result.GetValue(holds) ?? [],
         }));
 
-        // No response files: "@" starts the frame of --press and --key values, never a file of arguments.
+        // No response files: "@" starts the frame of --press, --key, --mouse and --click values, never a file of arguments.
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
 
@@ -44,6 +45,12 @@ internal sealed record LaunchOptions
 
     /// <summary>Keys to hold from one frame to another, both included.</summary>
     public IReadOnlyList<(Key Key, long From, long To)> Keys { get; init; } = [];
+
+    /// <summary>Pointer movements, pixels in each frame from one frame to another, both included.</summary>
+    public IReadOnlyList<(Vector2 By, long From, long To)> PointerMoves { get; init; } = [];
+
+    /// <summary>Mouse buttons (0 left, 1 right, 2 middle) to hold from one frame to another, both included.</summary>
+    public IReadOnlyList<(int Button, long From, long To)> PointerHolds { get; init; } = [];
 
     /// <summary>How many objects the showcase scene spawns.</summary>
     public int Objects { get; init; } = 300;

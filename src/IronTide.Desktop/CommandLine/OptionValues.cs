@@ -1,5 +1,6 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Numerics;
 using IronTide.Engine.Input;
 using IronTide.Engine.Prefs;
 
@@ -123,21 +124,60 @@ internal static class OptionValues
     }
 
     /// <summary>KEY@FRAME or KEY@FROM-TO per occurrence; a key by its name (case ignored) or a single digit.</summary>
-    public static List<(Key Key, long From, long To)> Keys(ArgumentResult result, string option)
+    public static List<(Key Key, long From, long To)> Keys(ArgumentResult result, string option) =>
+        Ranged(result, option, "KEY@FRAME or KEY@FROM-TO (like Space@10-40)", ParseKey,
+            text => $"\"{text}\" is not a key; keys are named like A, Digit1, Space, Enter, LeftControl, Up, F1");
+
+    /// <summary>DX,DY@FRAME or DX,DY@FROM-TO per occurrence: pixels the pointer moves in each frame of the range.</summary>
+    public static List<(Vector2 By, long From, long To)> PointerMoves(ArgumentResult result, string option) =>
+        Ranged(result, option, "DX,DY@FRAME or DX,DY@FROM-TO, pixels per frame (like 6,0@30-90)", ParseMovement,
+            text => $"\"{text}\" is not a movement; give DX,DY in pixels per frame, each from -{MaximumPointerStep} to {MaximumPointerStep}, like 6,0 or -2.5,3");
+
+    /// <summary>BUTTON@FRAME or BUTTON@FROM-TO per occurrence: the mouse button held over the range (0 left, 1 right, 2 middle).</summary>
+    public static List<(int Button, long From, long To)> PointerHolds(ArgumentResult result, string option) =>
+        Ranged(result, option, "BUTTON@FRAME or BUTTON@FROM-TO (like left@100-160)", ParsePointerButton,
+            text => $"\"{text}\" is not a mouse button; use left, right or middle");
+
+    /// <summary>The most pixels a scripted movement may take in one frame along either axis.</summary>
+    public const float MaximumPointerStep = 10_000f;
+
+    /// <summary>"DX,DY" in pixels, each a finite number within <see cref="MaximumPointerStep"/>.</summary>
+    public static Vector2? ParseMovement(string text)
     {
-        var list = new List<(Key, long, long)>();
+        var parts = text.Split(',');
+        return parts.Length == 2 && Step(parts[0]) is { } x && Step(parts[1]) is { } y ? new Vector2(x, y) : null;
+
+        static float? Step(string s) =>
+            float.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float v)
+            && MathF.Abs(v) <= MaximumPointerStep ? v : null;
+    }
+
+    /// <summary>"left", "right" or "middle", case ignored, as the engine's pointer button 0, 1 or 2.</summary>
+    public static int? ParsePointerButton(string text) => text.ToLowerInvariant() switch
+    {
+        "left" => 0,
+        "right" => 1,
+        "middle" => 2,
+        _ => null,
+    };
+
+    /// <summary>VALUE@FRAME or VALUE@FROM-TO per occurrence, the value read by <paramref name="parse"/>.</summary>
+    private static List<(T Value, long From, long To)> Ranged<T>(
+        ArgumentResult result, string option, string usage, Func<string, T?> parse, Func<string, string> notAValue) where T : struct
+    {
+        var list = new List<(T, long, long)>();
         foreach (var token in result.Tokens)
         {
             string text = token.Value;
             int at = text.LastIndexOf('@');
             if (at <= 0)
             {
-                result.AddError($"{option} needs KEY@FRAME or KEY@FROM-TO (like Space@10-40), not \"{text}\"");
+                result.AddError($"{option} needs {usage}, not \"{text}\"");
                 return list;
             }
-            if (ParseKey(text[..at]) is not { } key)
+            if (parse(text[..at]) is not { } value)
             {
-                result.AddError($"{option}: \"{text[..at]}\" is not a key; keys are named like A, Digit1, Space, Enter, LeftControl, Up, F1");
+                result.AddError($"{option}: {notAValue(text[..at])}");
                 return list;
             }
             string range = text[(at + 1)..];
@@ -149,7 +189,7 @@ internal static class OptionValues
                 result.AddError($"{option} needs a frame of 1 or more, or a range FROM-TO with FROM no later than TO, after the '@', not \"{text}\"");
                 return list;
             }
-            list.Add((key, from.Value, to.Value));
+            list.Add((value, from.Value, to.Value));
         }
         return list;
     }

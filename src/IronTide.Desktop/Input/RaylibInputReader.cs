@@ -7,8 +7,9 @@ using RlAxis = Raylib_cs.GamepadAxis;
 namespace IronTide.Desktop.Input;
 
 /// <summary>
-/// Reads keyboard, mouse and the first gamepad from raylib into the engine's device input, once per
-/// frame before the world's frame. It only adds and removes the keys it reads itself, so keys held by
+/// Reads keyboard, mouse, window focus and the first gamepad from raylib into the engine's device input,
+/// once per frame before the world's frame, and applies the game's pointer capture (see
+/// <see cref="RaylibPointer"/>). It only adds and removes the keys it reads itself, so keys held by
 /// <see cref="ScriptedInput"/> stay held whichever of the two runs first.
 /// </summary>
 internal sealed class RaylibInputReader
@@ -16,15 +17,18 @@ internal sealed class RaylibInputReader
     private const int Gamepad = 0;
 
     private readonly OwnKeys _keys = new();
+    private readonly RaylibPointer _pointer = new();
 
-    public void Read(DeviceInput device)
+    /// <summary>Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.</summary>
+    public void Read(DeviceInput device, bool capturePointer)
     {
         ArgumentNullException.ThrowIfNull(device);
         ReadKeys(device);
+        device.HasFocus = Raylib.IsWindowFocused();
         device.PointerButtonsHeld[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         device.PointerButtonsHeld[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         device.PointerButtonsHeld[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
-        device.PointerPosition = Raylib.GetMousePosition();
+        _pointer.Read(device, capturePointer);
         device.Wheel += Raylib.GetMouseWheelMove();
         device.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadGamepad(device);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using IronTide.Desktop.CommandLine;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
@@ -7,7 +8,9 @@ namespace IronTide.Desktop.Input;
 
 /// <summary>
 /// Input scripted on the command line, for unattended runs and screenshots: --key holds keys over a
-/// range of frames, --press presses a named button at a frame. Call <see cref="Apply"/> once per frame,
+/// range of frames, --mouse moves the pointer by so many pixels in each frame of a range (as captured
+/// motion while the game has the pointer captured), --click holds a mouse button over a range, and
+/// --press presses a named button at a frame. Call <see cref="Apply"/> once per frame,
 /// before the world's frame; frame numbers are <see cref="GameClock.FrameCount"/> of the frame about to run
 /// (the first frame is 1).
 /// A press goes, in this order of preference, to a clickable UI button or toggle of that name, to a
@@ -18,7 +21,10 @@ internal sealed class ScriptedInput
 {
     private readonly (string Name, long Frame)[] _presses;
     private readonly (Key Key, long From, long To)[] _keys;
+    private readonly (Vector2 By, long From, long To)[] _moves;
+    private readonly (int Button, long From, long To)[] _holds;
     private readonly OwnKeys _heldKeys = new();
+    private readonly bool[] _heldButtons = new bool[3];
     private readonly List<(string Name, long Frame)> _pointerReleases = new();
     private int _nextPress;
 
@@ -27,16 +33,20 @@ internal sealed class ScriptedInput
         ArgumentNullException.ThrowIfNull(options);
         _presses = options.Presses.OrderBy(p => p.Frame).ToArray();
         _keys = options.Keys.ToArray();
+        _moves = options.PointerMoves.ToArray();
+        _holds = options.PointerHolds.ToArray();
     }
 
     /// <summary>True when the command line scripted anything.</summary>
-    public bool IsEmpty => _presses.Length == 0 && _keys.Length == 0;
+    public bool IsEmpty => _presses.Length == 0 && _keys.Length == 0 && _moves.Length == 0 && _holds.Length == 0;
 
     public void Apply(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         long frame = world.Time.FrameCount + 1;
         HoldKeys(world.Input.Device, frame);
+        MovePointer(world, frame);
+        HoldButtons(world.Input.Device, frame);
         ReleasePointers(world, frame);
         while (_nextPress < _presses.Length && _presses[_nextPress].Frame <= frame)
         {
@@ -61,6 +71,40 @@ internal sealed class ScriptedInput
             }
         }
         _heldKeys.Hold(device, now);
+    }
+
+    private void MovePointer(World world, long frame)
+    {
+        var by = Vector2.Zero;
+        foreach (var (step, from, to) in _moves)
+        {
+            if (frame >= from && frame <= to)
+            {
+                by += step;
+            }
+        }
+        if (by != Vector2.Zero)
+        {
+            world.Input.Device.MovePointer(by, world.Platform.PointerCaptured);
+        }
+    }
+
+    /// <summary>Holds the scripted buttons; lets go only of those it held itself, so the mouse's own stay as they are.</summary>
+    private void HoldButtons(DeviceInput device, long frame)
+    {
+        for (int button = 0; button < _heldButtons.Length; button++)
+        {
+            bool now = Array.Exists(_holds, h => h.Button == button && frame >= h.From && frame <= h.To);
+            if (now)
+            {
+                device.PointerButtonsHeld[button] = true;
+            }
+            else if (_heldButtons[button])
+            {
+                device.PointerButtonsHeld[button] = false;
+            }
+            _heldButtons[button] = now;
+        }
     }
 
     private void Press(World world, string name, long frame)

@@ -16,6 +16,9 @@ internal sealed class SkyCycler : Component
 
     public float Period { get; set; } = 8f;
 
+    /// <summary>False: the sky changes only when <see cref="Show"/> is called.</summary>
+    public bool Automatic { get; set; } = true;
+
     public SkyMaterial[] Skies { get; set; } = [];
 
     public GameObject[] Waters { get; set; } = [];
@@ -31,13 +34,14 @@ internal sealed class SkyCycler : Component
 
     protected override void Update()
     {
-        if (Skies.Length > 0)
+        if (Automatic && Skies.Length > 0)
         {
             Show((int)(Time.Time / Period) % Skies.Length);
         }
     }
 
-    private void Show(int index)
+    /// <summary>Shows sky <paramref name="index"/> with its sea, light, fog and rain.</summary>
+    public void Show(int index)
     {
         if (index == _current || index >= Skies.Length)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
@@ -102,6 +103,9 @@ public sealed class HeadlessHost
         Step();
         Release(key);
     }
+
+    /// <summary>Moves the pointer for the next frame by <paramref name="by"/> pixels, as motion while the game has it captured.</summary>
+    public void MovePointer(Vector2 by) => Input.MovePointer(by, World.Platform.PointerCaptured);
 
     /// <summary>Normal exit: OnApplicationQuit, then unsaved preferences saved.</summary>
     public void Quit() => World.Quit();

@@ -15,6 +15,12 @@ public sealed class DeviceInput
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// Movement of a captured pointer this frame, pixels: its position holds still while this shows in
+    /// the pointer's delta. Sources add to it; cleared each frame.
+    /// </summary>
+    public Vector2 PointerMotion { get; set; }
+
     /// <summary>Wheel notches this frame; positive is away from the user.</summary>
     public float Wheel { get; set; }
 
@@ -25,6 +31,29 @@ public sealed class DeviceInput
     /// <summary>Size of the window in pixels, for UI layout.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    /// <summary>Clears the per-frame parts (wheel); held keys stay as the host last wrote them.</summary>
-    public void EndFrame() => Wheel = 0f;
+    /// <summary>False while the window does not have the keyboard and pointer focus (always true without a window).</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>
+    /// Moves the pointer by <paramref name="by"/> pixels. A <paramref name="captured"/> pointer keeps its
+    /// position and reports the movement as <see cref="PointerMotion"/>; a free one moves.
+    /// </summary>
+    public void MovePointer(Vector2 by, bool captured)
+    {
+        if (captured)
+        {
+            PointerMotion += by;
+        }
+        else
+        {
+            PointerPosition += by;
+        }
+    }
+
+    /// <summary>Clears the per-frame parts (wheel, captured motion); held keys stay as the host last wrote them.</summary>
+    public void EndFrame()
+    {
+        Wheel = 0f;
+        PointerMotion = Vector2.Zero;
+    }
 }

@@ -6,6 +6,9 @@ namespace IronTide.Engine.Input;
 /// This frame's input as game code reads it: keys and pointer buttons (held, pressed this frame, released
 /// this frame), pointer position and movement, wheel, and named buttons and axes from <see cref="Map"/>
 /// merged with the virtual buttons and axes that on-screen controls drive. Axes are not smoothed.
+/// A named button is one control whatever drives it: it is held while any of its keys, gamepad buttons,
+/// pointer buttons (pressed on the 3D view) or its virtual button is held, and it reads down or up only
+/// when the whole of it changes, so letting go of one source while another still holds it is no release.
 /// </summary>
 public sealed class InputState
 {
@@ -17,6 +20,7 @@ public sealed class InputState
     private readonly HashSet<GamepadButton> _pad = new();
     private readonly bool[] _pointerBefore = new bool[3];
     private readonly bool[] _pointer = new bool[3];
+    private readonly bool[] _pressOverUi = new bool[3];
     private readonly Dictionary<string, VirtualButton> _virtualButtons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
     private readonly Dictionary<GamepadAxis, float> _sticks = new();
@@ -30,7 +34,7 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Pointer movement since last frame, pixels (y grows downwards).</summary>
+    /// <summary>Pointer movement since last frame, pixels (y grows downwards), captured motion included.</summary>
     public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Wheel notches this frame.</summary>
@@ -39,7 +43,14 @@ public sealed class InputState
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 
     /// <summary>Set by the UI while the primary pointer press began on a widget; world controls ignore such drags.</summary>
-    public bool PointerOverUi { get; set; }
+    public bool PointerOverUi
+    {
+        get => _pressOverUi[0];
+        set => _pressOverUi[0] = value;
+    }
+
+    /// <summary>False while the window has lost the focus.</summary>
+    public bool HasFocus { get; private set; } = true;
 
     /// <summary>The device back key (Escape on the desktop) went down this frame.</summary>
     public bool BackKeyDown => GetKeyDown(Key.Escape);
@@ -57,11 +68,12 @@ public sealed class InputState
             _pointerBefore[i] = _pointer[i];
             _pointer[i] = Device.PointerButtonsHeld[i];
         }
-        PointerDelta = _hasPointer ? Device.PointerPosition - PointerPosition : Vector2.Zero;
+        PointerDelta = (_hasPointer ? Device.PointerPosition - PointerPosition : Vector2.Zero) + Device.PointerMotion;
         PointerPosition = Device.PointerPosition;
         _hasPointer = true;
         Wheel = Device.Wheel;
         ScreenSize = Device.ScreenSize;
+        HasFocus = Device.HasFocus;
         _sticks.Clear();
         foreach (var (axis, value) in Device.GamepadAxes)
         {
@@ -91,11 +103,23 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => !_pointer[button] && _pointerBefore[button];
 
-    public bool GetButton(string name) => Button(name, held: true) || VirtualHeld(name);
+    /// <summary>
+    /// True while the press of pointer button <paramref name="button"/> began on a widget or an overlay,
+    /// from the press through the release frame; the UI sets it (<see cref="PointerOverUi"/> for the primary).
+    /// </summary>
+    public bool IsPressOverUi(int button) => _pressOverUi[button];
 
-    public bool GetButtonDown(string name) => Button(name, held: false, down: true) || VirtualEdge(name, down: true);
+    internal void SetPressOverUi(int button, bool over) => _pressOverUi[button] = over;
 
-    public bool GetButtonUp(string name) => Button(name, held: false, down: false) || VirtualEdge(name, down: false);
+    /// <summary>The named button is held by any of its sources.</summary>
+    /// <exception cref="ArgumentException">No such button in the map and none registered as virtual.</exception>
+    public bool GetButton(string name) => Held(name, now: true);
+
+    /// <summary>The named button went from released to held this frame.</summary>
+    public bool GetButtonDown(string name) => Held(name, now: true) && !Held(name, now: false);
+
+    /// <summary>The named button went from held to released this frame.</summary>
+    public bool GetButtonUp(string name) => !Held(name, now: true) && Held(name, now: false);
 
     /// <summary>A named axis: keys and stick in [-1, 1] plus pointer movement; a virtual axis with a larger magnitude wins.</summary>
     /// <exception cref="ArgumentException">No such axis in the map and none registered as virtual.</exception>
@@ -147,38 +171,47 @@ public sealed class InputState
 
     public void UnregisterVirtualAxis(string name) => _virtualAxes.Remove(name);
 
-    private bool Button(string name, bool held, bool down = false)
+    /// <summary>Whether any source holds the named button in this frame (<paramref name="now"/>) or held it in the previous one.</summary>
+    private bool Held(string name, bool now)
     {
-        if (!Map.Buttons.TryGetValue(name, out var binding))
+        bool mapped = Map.Buttons.TryGetValue(name, out var binding);
+        bool isVirtual = _virtualButtons.TryGetValue(name, out var button);
+        if (!mapped && !isVirtual)
         {
-            if (_virtualButtons.ContainsKey(name))
-            {
-                return false;
-            }
             throw new ArgumentException($"Input button \"{name}\" is not set up.", nameof(name));
         }
+        return (mapped && MappedHeld(binding!, now)) || (isVirtual && button!.HeldIn(now, _frame));
+    }
+
+    private bool MappedHeld(ButtonBinding binding, bool now)
+    {
+        var keys = now ? _keys : _keysBefore;
         foreach (var key in binding.Keys)
         {
-            if (held ? GetKey(key) : down ? GetKeyDown(key) : GetKeyUp(key))
+            if (keys.Contains(key))
             {
                 return true;
             }
         }
-        foreach (var pad in binding.Buttons)
+        var pad = now ? _pad : _padBefore;
+        foreach (var padButton in binding.Gamepad)
         {
-            bool now = _pad.Contains(pad), before = _padBefore.Contains(pad);
-            if (held ? now : down ? now && !before : !now && before)
+            if (pad.Contains(padButton))
+            {
+                return true;
+            }
+        }
+        // The press-over-UI mark lasts from the press through the release frame, so it holds for both frames.
+        var pointer = now ? _pointer : _pointerBefore;
+        foreach (int index in binding.PointerButtons)
+        {
+            if ((uint)index < (uint)pointer.Length && pointer[index] && !_pressOverUi[index])
             {
                 return true;
             }
         }
         return false;
     }
-
-    private bool VirtualHeld(string name) => _virtualButtons.TryGetValue(name, out var b) && b.Held;
-
-    private bool VirtualEdge(string name, bool down) =>
-        _virtualButtons.TryGetValue(name, out var b) && (down ? b.Held && b.DownFrame == _frame : !b.Held && b.UpFrame == _frame);
 
     private float DeviceAxis(AxisBinding binding)
     {
@@ -208,5 +241,8 @@ public sealed class InputState
         public bool Held;
         public long DownFrame = -1;
         public long UpFrame = -1;
+
+        /// <summary>Held now, or held before <paramref name="frame"/> (a press this frame was not; a release this frame was).</summary>
+        public bool HeldIn(bool now, long frame) => now ? Held : Held ? DownFrame != frame : UpFrame == frame;
     }
 }

@@ -3,14 +3,15 @@ using IronTide.Engine.Core;
 namespace IronTide.Engine.Platform;
 
 /// <summary>
-/// What the game asks of the machine: quitting, opening links, orientation, the global audio pause, and
-/// the summary lines a run reports to whoever started it.
+/// What the game asks of the machine: quitting, opening links, orientation, the global audio pause,
+/// pointer capture, and the summary lines a run reports to whoever started it.
 /// </summary>
 public sealed class PlatformServices
 {
     private readonly Log _log;
     private readonly IUrlOpener _opener;
     private readonly List<string> _reports = new();
+    private bool _pointerCaptured;
 
     internal PlatformServices(Log log, IUrlOpener opener)
     {
@@ -43,6 +44,26 @@ public sealed class PlatformServices
         ArgumentNullException.ThrowIfNull(line);
         _reports.Add(line);
         Reported?.Invoke(line);
+    }
+
+    /// <summary>
+    /// The game's request to capture the pointer for looking around. While true a windowed host hides the
+    /// cursor and keeps it in the window; the pointer's position holds still and its movement arrives as
+    /// motion in the pointer's delta (<see cref="Input.DeviceInput.MovePointer"/>), and the UI gives presses
+    /// to no widget. The game clears it to hand the pointer back. Hosts without a cursor have nothing to
+    /// hide, and the rest holds for them all the same.
+    /// </summary>
+    public bool PointerCaptured
+    {
+        get => _pointerCaptured;
+        set
+        {
+            if (_pointerCaptured != value)
+            {
+                _pointerCaptured = value;
+                _log.Debug(value ? "Pointer captured" : "Pointer released");
+            }
+        }
     }
 
     /// <summary>Asks the host to end the application after this frame.</summary>

@@ -6,7 +6,10 @@ namespace IronTide.Engine.UI;
 /// <summary>
 /// Routes the device's primary pointer: a press goes to the topmost overlay that takes it, otherwise to
 /// the handler object of the topmost raycast target (see <see cref="IPointerHandler"/>); the drag and
-/// the release follow the press; a click needs the release over the pressed object.
+/// the release follow the press; a click needs the release over the pressed object. The secondary and
+/// middle buttons reach no widget, but a press of theirs on one is marked as over the UI all the same.
+/// While the pointer is captured (<see cref="Platform.PlatformServices.PointerCaptured"/>) no press
+/// reaches or is marked over the UI and nothing is hovered.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -25,6 +28,7 @@ internal sealed class PointerRouter
     {
         var input = _ui.World.Input;
         var point = input.PointerPosition;
+        bool captured = _ui.World.Platform.PointerCaptured;
         bool held = input.GetMouseButton(0);
         bool up = input.GetMouseButtonUp(0);
         var drawList = _ui.GetDrawList();
@@ -35,7 +39,16 @@ internal sealed class PointerRouter
 
         if (input.GetMouseButtonDown(0))
         {
-            Press(point, drawList);
+            if (captured)
+            {
+                _pressed = null;
+                _pressedOverlay = null;
+                input.PointerOverUi = false;
+            }
+            else
+            {
+                Press(point, drawList);
+            }
         }
         else if (held && Pressed is { } dragged)
         {
@@ -45,7 +58,24 @@ internal sealed class PointerRouter
         {
             Release(point, drawList);
         }
-        Hovered = _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
+        MarkOtherPresses(point, drawList, captured);
+        Hovered = !captured && _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
+    }
+
+    private void MarkOtherPresses(Vector2 point, List<Graphic> drawList, bool captured)
+    {
+        var input = _ui.World.Input;
+        for (int button = 1; button < input.Device.PointerButtonsHeld.Length; button++)
+        {
+            if (input.GetMouseButtonDown(button))
+            {
+                input.SetPressOverUi(button, !captured && (_ui.OverlayAt(point) is not null || UiSystem.Raycast(point, drawList) is not null));
+            }
+            else if (!input.GetMouseButton(button) && !input.GetMouseButtonUp(button))
+            {
+                input.SetPressOverUi(button, false);
+            }
+        }
     }
 
     private void Press(Vector2 point, List<Graphic> drawList)

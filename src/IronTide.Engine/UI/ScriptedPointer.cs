@@ -23,12 +23,21 @@ internal sealed class ScriptedPointer
 
     public void Click(Selectable widget)
     {
-        var failure = WhyNotClickable(widget);
-        if (failure is not null)
+        if (!TryClick(widget, out var failure))
         {
             throw new InvalidOperationException(failure);
         }
+    }
+
+    public bool TryClick(Selectable widget, out string? failure)
+    {
+        failure = WhyNotClickable(widget);
+        if (failure is not null)
+        {
+            return false;
+        }
         _queue.Add((ScriptedKind.Click, widget.GameObject));
+        return true;
     }
 
     public bool TryClickByName(string objectName, out string? failure)

@@ -140,6 +140,9 @@ public sealed class UiSystem : WorldSystem
     /// <exception cref="InvalidOperationException">It is inactive, disabled, not interactable, on a hidden canvas or under an overlay.</exception>
     public void Click(Selectable widget) => _script.Click(widget);
 
+    /// <summary>Like <see cref="Click(Selectable)"/>, reporting why the widget cannot be clicked instead of throwing.</summary>
+    public bool TryClick(Selectable widget, out string? failure) => _script.TryClick(widget, out failure);
+
     /// <summary>Clicks the topmost clickable button or toggle on an object named <paramref name="objectName"/>, in the next frame's input pass.</summary>
     /// <exception cref="InvalidOperationException">There is none; the message says why.</exception>
     public void ClickByName(string objectName)

@@ -27,5 +27,7 @@ internal sealed record CommandRun(int Code, string Output, string[] ErrorLines, 
         $"seed={o.Seed}", $"noads={o.NoAds}", $"objects={o.Objects}", $"shadows={o.Shadows}",
         $"screenshots=[{string.Join(",", o.Screenshots.Select(s => $"{s.Path}@{s.Frame}"))}]",
         $"presses=[{string.Join(",", o.Presses.Select(p => $"{p.Name}@{p.Frame}"))}]",
-        $"keys=[{string.Join(",", o.Keys.Select(k => $"{k.Key}@{k.From}-{k.To}"))}]");
+        $"keys=[{string.Join(",", o.Keys.Select(k => $"{k.Key}@{k.From}-{k.To}"))}]",
+        $"mouse=[{string.Join(",", o.PointerMoves.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.By.X}/{m.By.Y}@{m.From}-{m.To}")))}]",
+        $"click=[{string.Join(",", o.PointerHolds.Select(c => $"{c.Button}@{c.From}-{c.To}"))}]");
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using IronTide.Desktop.CommandLine;
 using IronTide.Engine.Core;
@@ -30,6 +31,24 @@ public sealed class LaunchCommandTests
     [InlineData("--key 65@3", "--key")]
     [InlineData("--key Space@0", "--key")]
     [InlineData("--key Space", "--key")]
+    [InlineData("--mouse 6,0", "--mouse")]
+    [InlineData("--mouse 6@30", "--mouse")]
+    [InlineData("--mouse 6,0,1@30", "--mouse")]
+    [InlineData("--mouse x,0@30", "--mouse")]
+    [InlineData("--mouse 6,NaN@30", "--mouse")]
+    [InlineData("--mouse 6,Infinity@30", "--mouse")]
+    [InlineData("--mouse 20000,0@30", "--mouse")]
+    [InlineData("--mouse 1e3,0@30", "--mouse")]
+    [InlineData("--mouse 6,0@0", "--mouse")]
+    [InlineData("--mouse 6,0@90-30", "--mouse")]
+    [InlineData("--mouse 6,0@30-", "--mouse")]
+    [InlineData("--mouse", "--mouse")]
+    [InlineData("--click left", "--click")]
+    [InlineData("--click up@10", "--click")]
+    [InlineData("--click 0@10", "--click")]
+    [InlineData("--click left@10-5", "--click")]
+    [InlineData("--click right@-3", "--click")]
+    [InlineData("--click @10", "--click")]
     [InlineData("--shadows maybe", "--shadows")]
     [InlineData("--shadows", "--shadows")]
     [InlineData("--log-level loud", "--log-level")]
@@ -70,6 +89,10 @@ public sealed class LaunchCommandTests
         { "--press user@host@4", new LaunchOptions { Presses = [("user@host", 4)] } },
         { "--key space@10-40 --key W@5 --key 1@7", new LaunchOptions { Keys = [(Key.Space, 10, 40), (Key.W, 5, 5), (Key.Digit1, 7, 7)] } },
         { "--key leftcontrol@1-1", new LaunchOptions { Keys = [(Key.LeftControl, 1, 1)] } },
+        { "--mouse 6,0@30-90 --mouse 0,-3@90 --mouse -2.5,+1.5@1-1",
+            new LaunchOptions { PointerMoves = [(new Vector2(6f, 0f), 30, 90), (new Vector2(0f, -3f), 90, 90), (new Vector2(-2.5f, 1.5f), 1, 1)] } },
+        { "--click left@100-160 --click RIGHT@5 --click Middle@7-8",
+            new LaunchOptions { PointerHolds = [(0, 100, 160), (1, 5, 5), (2, 7, 8)] } },
         { "--headless --frames 60 --log-level Debug --prefs /tmp/p.json --list-scenes",
             new LaunchOptions { Headless = true, Frames = 60, LogLevel = LogLevel.Debug, PrefsPath = "/tmp/p.json", ListScenes = true } },
     });
@@ -103,7 +126,8 @@ public sealed class LaunchCommandTests
         string[] flags =
         [
             "--scene", "--level", "--size", "--fullscreen", "--seed", "--no-ads", "--shadows", "--objects", "--prefs",
-            "--log-level", "--list-scenes", "--headless", "--frames", "--screenshot", "--press", "--key", "--help", "--version",
+            "--log-level", "--list-scenes", "--headless", "--frames", "--screenshot", "--press", "--key", "--mouse", "--click",
+            "--help", "--version",
         ];
 
         var run = CommandRun.Of("--help");

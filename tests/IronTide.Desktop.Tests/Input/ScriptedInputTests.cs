@@ -79,12 +79,55 @@ public sealed class ScriptedInputTests
         Assert.Equal([4L], frames.Where(f => f.Value.Item2).Select(f => f.Frame));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scripted_movement_adds_up_over_its_ranges_and_moves_a_free_pointer_or_turns_into_captured_motion(bool captured)
+    {
+        _world.Input.Device.PointerPosition = new Vector2(100f, 100f);
+        _world.Platform.PointerCaptured = captured;
+        var script = new ScriptedInput(new LaunchOptions { PointerMoves = [(new Vector2(6f, 0f), 2, 3), (new Vector2(0f, -3f), 3, 4)] });
+
+        var frames = Run(script, 5, () => (_world.Input.PointerDelta, _world.Input.PointerPosition));
+
+        Assert.Equal([Vector2.Zero, new Vector2(6f, 0f), new Vector2(6f, -3f), new Vector2(0f, -3f), Vector2.Zero], frames.Select(f => f.Value.PointerDelta));
+        var end = captured ? new Vector2(100f, 100f) : new Vector2(112f, 94f);
+        Assert.Equal(end, frames[^1].Value.PointerPosition);
+    }
+
+    [Fact]
+    public void Scripted_movement_survives_a_source_that_moves_the_pointer_too()
+    {
+        var script = new ScriptedInput(new LaunchOptions { PointerMoves = [(new Vector2(5f, 0f), 1, 4)] });
+
+        // Another source moving the pointer 1 px down each frame, the way the mouse reader adds its motion.
+        var deltas = Run(script, 4, () => _world.Input.PointerDelta, before: () => _world.Input.Device.MovePointer(new Vector2(0f, 1f), captured: false));
+
+        Assert.Equal([Vector2.Zero, new Vector2(5f, 1f), new Vector2(5f, 1f), new Vector2(5f, 1f)], deltas.Select(d => d.Value));
+    }
+
+    [Fact]
+    public void A_scripted_click_holds_its_button_over_the_range_and_lets_go_only_of_what_it_held()
+    {
+        var script = new ScriptedInput(new LaunchOptions { PointerHolds = [(1, 2, 3), (0, 4, 4)] });
+        _world.Input.Device.PointerButtonsHeld[2] = true;
+
+        var frames = Run(script, 6, () => (_world.Input.GetMouseButton(0), _world.Input.GetMouseButton(1), _world.Input.GetMouseButtonDown(1)));
+
+        Assert.Equal([4L], frames.Where(f => f.Value.Item1).Select(f => f.Frame));
+        Assert.Equal([2L, 3L], frames.Where(f => f.Value.Item2).Select(f => f.Frame));
+        Assert.Equal([2L], frames.Where(f => f.Value.Item3).Select(f => f.Frame));
+        Assert.Equal([false, false, true], _world.Input.Device.PointerButtonsHeld);
+        Assert.False(script.IsEmpty);
+    }
+
     /// <summary>Runs frames 1 to <paramref name="count"/>, applying the script before each, and reads <paramref name="probe"/> after each.</summary>
-    private List<(long Frame, T Value)> Run<T>(ScriptedInput script, int count, Func<T> probe)
+    private List<(long Frame, T Value)> Run<T>(ScriptedInput script, int count, Func<T> probe, Action? before = null)
     {
         var seen = new List<(long, T)>();
         for (int i = 0; i < count; i++)
         {
+            before?.Invoke();
             script.Apply(_world);
             _world.Frame(0.02f);
             seen.Add((_world.Time.FrameCount, probe()));

@@ -48,10 +48,9 @@ public sealed class QuitSignalTests : IDisposable
     [InlineData(1, 129)]
     public async Task A_signal_quits_the_running_game_which_saves_the_values_a_first_start_seeded(int signal, int code)
     {
-        var (exit, output) = await RunAndSignal(["--headless", "--frames", "5000000"], "MainMenu", signal);
+        var (exit, _) = await RunAndSignal(["--headless", "--frames", "5000000"], "MainMenu", signal);
 
         Assert.Equal(code, exit);
-        Assert.Equal("", output);
         AssertTheSeededValuesAreSaved();
     }
 

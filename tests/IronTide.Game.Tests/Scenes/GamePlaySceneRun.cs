@@ -16,9 +16,14 @@ namespace IronTide.Game.Tests.Scenes;
 /// </summary>
 public sealed class GamePlaySceneRun : IDisposable
 {
-    public GamePlaySceneRun(int level, Vector2? screen = null, float frameDelta = 1f / 60f)
+    public GamePlaySceneRun(int level, Vector2? screen = null, float frameDelta = 1f / 60f, bool keepCharacter = false)
     {
+        int character = GameConstants.activeCharacter;
         GameConstants.ResetToInitialValues();
+        if (keepCharacter)
+        {
+            GameConstants.activeCharacter = character;
+        }
         AdSdk.Clear();
         Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024, FrameDelta = frameDelta });
         if (screen is { } size)

@@ -14,6 +14,9 @@ public static class EnemyEffects
     public const string DestructionName = "Destruction";
     public const string RocketHitName = "RocketHit";
 
+    /// <summary>Where the destruction sits under an enemy: on its model's "Explosion" anchor.</summary>
+    public const string DestructionPath = "Explosion/" + DestructionName;
+
     /// <summary>The destruction, scaled by <paramref name="size"/> (1 for a boat, larger for a ship).</summary>
     public static GameObject Destruction(World world, Transform parent, Vector3 localPosition, float size)
     {

@@ -4,6 +4,7 @@ using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
 using IronTide.Game.State;
 using Timer = IronTide.Game.Level.Timer;
@@ -13,7 +14,7 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// <summary>
 /// The HUD canvas (the controller's <c>mainCanvas</c>): pause button, hull bar and medikit count at the top
 /// left with the store button under them, the level and enemy count at the top centre (with a countdown
-/// that timed levels switch on), the crosshair in the middle, and at the bottom right the fire button
+/// that timed levels switch on), the crosshair over the gun's aim point, and at the bottom right the fire button
 /// ringed by the gun-heat gauge and the rocket button with its count. A red hit overlay lies under it all.
 /// </summary>
 public static class HudBuilder
@@ -29,7 +30,8 @@ public static class HudBuilder
         blood.SetActive(false);
         gpm.bloodSplash = blood;
 
-        UiKit.Icon(world, hud, "Crosshair", "crosshair", UiKit.Centre, Vector2.Zero, 64f, UiPalette.WithAlpha(UiPalette.Ink, 220));
+        var crosshair = UiKit.Icon(world, hud, "Crosshair", "crosshair", UiKit.Centre, Vector2.Zero, 64f, UiPalette.WithAlpha(UiPalette.Ink, 220));
+        crosshair.GameObject.AddComponent<AimCrosshair>().Aim = gpm.player.GetComponentInChildren<TurretAim>()!;
 
         var pause = UiKit.RoundButton(world, hud, "PauseButton", "pause", null, ButtonTone.Plain, UiKit.TopLeft, new Vector2(20f, -20f), 72f);
         pause.OnClick.Add(gpm.pauseGame);

@@ -99,7 +99,7 @@ public sealed class EnemyPrefabs
         heli.gpm = _gpm;
         heli.explosion = EnemyEffects.Destruction(_world, Anchor(model, "Explosion"), Vector3.Zero, 1.2f);
         heli.rocketExplosion = EnemyEffects.RocketHit(_world, model.Transform, Vector3.Zero);
-        SoldierPrefab.AddTo(_world, Anchor(model, "Crew1"), _gpm, _palette, "DoorGunner");
+        SoldierPrefab.AddTo(_world, Anchor(model, "Crew1"), _gpm, _palette, "DoorGunner", SoldierVariant.DoorGunner);
         return model;
     }
 

@@ -4,22 +4,24 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes.GamePlay;
 
 /// <summary>
 /// Puts the player's gunboat in the scene: an instance of <see cref="PlayerShipPrefab"/> at the origin
-/// facing +Z, the main camera behind and above its turret (turning with it, carrying the audio listener),
-/// the death effect over the turret and the ship's minimap marker, all on the ship's physics layer. Wires
-/// the controller's player, guns, launcher, death effect and listener.
+/// facing +Z, the main camera behind and above its turret (turning with it and tilting with the gun,
+/// carrying the audio listener), the turret's aim with its pointer capture, the death effect over the
+/// turret and the ship's minimap marker, all on the ship's physics layer. Wires the controller's player,
+/// guns, launcher, death effect and listener.
 /// </summary>
 public static class ShipBuilder
 {
-    /// <summary>The camera's place on the turret: behind and above it, looking out over the bow.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 6.2f, -11f);
+    /// <summary>The camera's place on the turret: behind and above the gunner's shoulder, looking out over the bow.</summary>
+    public static readonly Vector3 CameraPosition = new(0.8f, 6.4f, -7.5f);
 
-    public const float CameraPitch = 9f;
+    public const float CameraPitch = 6f;
 
     public static GameObject Build(World world, GamePlayManager gpm)
     {
@@ -51,6 +53,15 @@ public static class ShipBuilder
         gpm.machineGun2 = ship.Transform.Find(PlayerShipPrefab.MachineGun2Path)!.GameObject;
         gpm.rocketLauncher = ship.Transform.Find(PlayerShipPrefab.RocketLauncherPath)!.GameObject;
         ShipHitBoxes.Add(ship);
+
+        var aim = turret.GameObject.AddComponent<TurretAim>();
+        aim.Manager = gpm;
+        aim.GunMount = ship.Transform.Find(PlayerShipPrefab.GunMountPath)!;
+        aim.BulletEmitter = ship.Transform.Find(PlayerShipPrefab.BulletEmitterPath)!;
+        aim.View = cameraObject.Transform;
+        aim.RocketMount = ship.Transform.Find(PlayerShipPrefab.RocketMountPath)!;
+        GunnerBuilder.Build(world, turret, aim.GunMount);
+        turret.GameObject.AddComponent<PointerLookCapture>().Manager = gpm;
 
         // The whole ship, camera and effects included, is on the layer the player's projectiles pass through.
         WeaponLayers.SetLayerRecursively(ship, WeaponLayers.PlayerShip);

@@ -15,6 +15,8 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// its launch and reload sounds, its recoiling controller and its blast; that instance is switched off, so
 /// its frame update never runs: the held fire input cannot launch rockets and only the gun's update
 /// heats and cools the shared heat gauge. The button and the launcher's delayed calls still reach it.
+/// The scene's weapon inputs (<see cref="WeaponBindings"/>) add the mouse and gamepad to "Jump", and
+/// the "Rocket" input clicks the rocket button (<see cref="RocketTrigger"/>).
 /// </summary>
 public static class WeaponsBuilder
 {
@@ -62,6 +64,8 @@ public static class WeaponsBuilder
         launcher.Enabled = false;
 
         gpm.rocketShootBtn.GetComponent<Button>()!.OnClick.Add(launcher.rocketShoot);
+        ship.AddComponent<WeaponBindings>();
+        ship.AddComponent<RocketTrigger>().Manager = gpm;
 
         // The flames and the reload sound built here join the rest of the ship on its layer.
         WeaponLayers.SetLayerRecursively(mount, WeaponLayers.PlayerShip);

@@ -1,0 +1,181 @@
+using System.Numerics;
+using IronTide.Engine.Animation;
+using IronTide.Engine.Core;
+
+namespace IronTide.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The soldier's procedural animation. The enemy's controller plays "Dead" while "isDead" is set (the
+/// knees buckle, the body falls on its back and the rifle drops beside it), "Firing" while both "isClose"
+/// and "playerDetected" are set (bladed stance, rifle in the shoulder along the soldier's +Z, a quick
+/// recoil), else "Idle" (rifle lowered, a slow sway and a look about). The player's gunner has only
+/// "Dead" and "Manning" (both arms forward on the gun's controls). Rifle places are in the soldier's own
+/// axes, since the rifle hangs from the soldier's root and the hands are put on it afterwards.
+/// </summary>
+public static class SoldierMotions
+{
+    public const string CloseParameter = "isClose";
+    public const string DetectedParameter = "playerDetected";
+    public const string DeadParameter = "isDead";
+
+    public const string DeadState = "Dead";
+    public const string FiringState = "Firing";
+    public const string IdleState = "Idle";
+    public const string ManningState = "Manning";
+
+    /// <summary>Seconds from the first frame of "Dead" until the body lies still.</summary>
+    public const float FallSeconds = 0.9f;
+
+    /// <summary>Where the rifle's grip is held, in the soldier's axes, firing and at ease.</summary>
+    public static readonly Vector3 FiringGrip = new(0.1f, 1.46f, 0.3f);
+
+    public static readonly Vector3 IdleGrip = new(0.1f, 1.3f, 0.12f);
+
+    /// <summary>The lowered rifle's turn: muzzle 30° down and 20° to the left.</summary>
+    public static readonly Vector3 IdleRifleEuler = new(30f, -20f, 0f);
+
+    private static readonly Vector3 DroppedGrip = new(0.5f, 0.04f, 0.35f);
+    private static readonly Quaternion DroppedRifle = MathUtil.FromEuler(0f, 60f, 90f);
+
+    private const float RecoilPeriod = 0.14f;
+    private const float RecoilBack = 0.035f;
+
+    public static AnimatorController Soldier { get; } = new AnimatorController("Soldier") { BlendDuration = 0.2f }
+        .AddBool(CloseParameter).AddBool(DetectedParameter).AddBool(DeadParameter)
+        .AddState(DeadState, AnimatorController.WhenAll(DeadParameter), Dead)
+        .AddState(FiringState, AnimatorController.WhenAll(CloseParameter, DetectedParameter), Firing)
+        .AddState(IdleState, null, Idle);
+
+    public static AnimatorController Gunner { get; } = new AnimatorController("Gunner") { BlendDuration = 0.2f }
+        .AddBool(DeadParameter)
+        .AddState(DeadState, AnimatorController.WhenAll(DeadParameter), Dead)
+        .AddState(ManningState, null, Manning);
+
+    private static void Idle(AnimationPose pose, float time)
+    {
+        float phase = Phase(pose);
+        float sway = MathF.Sin(1.1f * time + phase);
+        float breath = MathF.Sin(1.7f * time + 1.3f * phase);
+        float look = MathF.Sin(0.45f * time + 0.7f * phase);
+        Turn(pose, HumanBone.Hips, 0f, 0f, 1.5f * sway);
+        Turn(pose, HumanBone.Spine, breath, 0f, 0f);
+        Turn(pose, HumanBone.Chest, 1.5f * breath, 14f + 2f * sway, -sway);
+        Turn(pose, HumanBone.Head, 3f, -10f + 18f * look, 0f);
+        RelaxedLegs(pose, spread: 3f, knees: 8f);
+        PlaceRifle(pose, IdleGrip + new Vector3(0f, 0.01f * breath, 0f), MathUtil.FromEuler(IdleRifleEuler + new Vector3(2f * sway, 2f * sway, 0f)));
+    }
+
+    private static void Firing(AnimationPose pose, float time)
+    {
+        float phase = Phase(pose);
+        // A sharp kick back at the start of every period, then an eased return.
+        float cycle = time % RecoilPeriod / RecoilPeriod;
+        float kick = cycle < 0.15f ? cycle / 0.15f : MathF.Pow(1f - (cycle - 0.15f) / 0.85f, 2f);
+        float jitterX = 0.6f * MathF.Sin(53f * time + phase);
+        float jitterY = 0.5f * MathF.Sin(41f * time + 2f * phase);
+        Turn(pose, HumanBone.Hips, 0f, 12f, 0f);
+        Turn(pose, HumanBone.Spine, 2f, 8f, 0f);
+        Turn(pose, HumanBone.Chest, 4f - 1.5f * kick, 12f, 0f);
+        Turn(pose, HumanBone.Head, 12f, -30f, -8f);
+        Turn(pose, HumanBone.LeftUpperLeg, -14f, -12f, -4f);
+        Turn(pose, HumanBone.LeftLowerLeg, 10f, 0f, 0f);
+        Turn(pose, HumanBone.LeftFoot, 4f, 0f, 4f);
+        Turn(pose, HumanBone.RightUpperLeg, 10f, -12f, 6f);
+        Turn(pose, HumanBone.RightLowerLeg, 6f, 0f, 0f);
+        Turn(pose, HumanBone.RightFoot, -16f, 0f, -6f);
+        PlaceRifle(pose, FiringGrip - new Vector3(0f, 0f, RecoilBack * kick), MathUtil.FromEuler(-3f * kick + jitterX, jitterY, 0f));
+    }
+
+    /// <summary>The knees buckle over the first third, then the body falls back onto the deck and stays there.</summary>
+    private static void Dead(AnimationPose pose, float time)
+    {
+        float buckle = Smooth(time / (0.33f * FallSeconds));
+        float fall = Squared((time - 0.28f * FallSeconds) / (0.72f * FallSeconds));
+        float drop = Squared(time / (0.55f * FallSeconds));
+        float slump = buckle * (1f - fall);
+
+        var hips = pose.Bone(HumanBone.Hips);
+        if (hips is not null)
+        {
+            var rest = pose.RestLocalPosition(hips);
+            float height = MathUtil.Lerp(MathUtil.Lerp(rest.Y, rest.Y - 0.23f, buckle), 0.17f, fall);
+            pose.SetLocalPosition(hips, new Vector3(rest.X, height, rest.Z - 0.4f * fall));
+        }
+        Turn(pose, HumanBone.Hips, -84f * fall, 8f * buckle, 0f);
+        Turn(pose, HumanBone.Spine, 15f * slump - 6f * fall, 0f, 0f);
+        Turn(pose, HumanBone.Chest, 10f * slump - 8f * fall, 0f, 0f);
+        Turn(pose, HumanBone.Head, 20f * slump - 10f * fall, 15f * fall, 25f * fall);
+        Turn(pose, HumanBone.LeftUpperArm, -20f * fall, 0f, -70f * fall);
+        Turn(pose, HumanBone.RightUpperArm, -30f * fall, 0f, 75f * fall);
+        Turn(pose, HumanBone.LeftLowerArm, -30f * fall, 0f, 0f);
+        Turn(pose, HumanBone.RightLowerArm, -45f * fall, 0f, 0f);
+        float thigh = MathUtil.Lerp(-35f * buckle, -18f, fall);
+        float shin = MathUtil.Lerp(70f * buckle, 35f, fall);
+        float foot = MathUtil.Lerp(-35f * buckle, 10f, fall);
+        Turn(pose, HumanBone.LeftUpperLeg, thigh, 0f, -6f * fall);
+        Turn(pose, HumanBone.RightUpperLeg, thigh + 6f * fall, 0f, 8f * fall);
+        Turn(pose, HumanBone.LeftLowerLeg, shin, 0f, 0f);
+        Turn(pose, HumanBone.RightLowerLeg, shin - 10f * fall, 0f, 0f);
+        Turn(pose, HumanBone.LeftFoot, foot, 0f, 0f);
+        Turn(pose, HumanBone.RightFoot, foot, 0f, 0f);
+        PlaceRifle(pose, Vector3.Lerp(IdleGrip, DroppedGrip, drop), Quaternion.Slerp(MathUtil.FromEuler(IdleRifleEuler), DroppedRifle, drop));
+    }
+
+    private static void Manning(AnimationPose pose, float time)
+    {
+        float phase = Phase(pose);
+        float breath = MathF.Sin(1.5f * time + phase);
+        Turn(pose, HumanBone.Spine, 4f + breath, 0f, 0f);
+        Turn(pose, HumanBone.Chest, 4f + breath, 0f, 0f);
+        Turn(pose, HumanBone.Head, -4f, 4f * MathF.Sin(0.4f * time + phase), 0f);
+        Turn(pose, HumanBone.LeftUpperArm, -55f, 0f, 8f);
+        Turn(pose, HumanBone.RightUpperArm, -55f, 0f, -8f);
+        Turn(pose, HumanBone.LeftLowerArm, -45f, 0f, 0f);
+        Turn(pose, HumanBone.RightLowerArm, -45f, 0f, 0f);
+        Turn(pose, HumanBone.LeftHand, 10f, 0f, 0f);
+        Turn(pose, HumanBone.RightHand, 10f, 0f, 0f);
+        RelaxedLegs(pose, spread: 4f, knees: 6f);
+    }
+
+    /// <summary>Feet apart by <paramref name="spread"/> degrees a leg, knees soft by <paramref name="knees"/>, soles flat.</summary>
+    private static void RelaxedLegs(AnimationPose pose, float spread, float knees)
+    {
+        Turn(pose, HumanBone.LeftUpperLeg, -knees / 2f, 0f, -spread);
+        Turn(pose, HumanBone.RightUpperLeg, -knees / 2f, 0f, spread);
+        Turn(pose, HumanBone.LeftLowerLeg, knees, 0f, 0f);
+        Turn(pose, HumanBone.RightLowerLeg, knees, 0f, 0f);
+        Turn(pose, HumanBone.LeftFoot, -knees / 2f, 0f, spread);
+        Turn(pose, HumanBone.RightFoot, -knees / 2f, 0f, -spread);
+    }
+
+    /// <summary>Sets a bone's turn from its (unturned) rest, Euler degrees; a bone the rig lacks is skipped.</summary>
+    private static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
+    {
+        if (pose.Bone(bone) is { } t)
+        {
+            pose.SetLocalRotation(t, pose.RestLocalRotation(t) * MathUtil.FromEuler(x, y, z));
+        }
+    }
+
+    private static void PlaceRifle(AnimationPose pose, Vector3 grip, Quaternion rotation)
+    {
+        var rifle = pose.Find(SoldierRig.RifleName);
+        pose.SetLocalPosition(rifle, grip);
+        pose.SetLocalRotation(rifle, rotation);
+    }
+
+    /// <summary>A fixed offset per soldier, so a crew built in the same frame does not sway in step.</summary>
+    private static float Phase(AnimationPose pose) => pose.Root.GameObject.Id % 97 * 0.37f;
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static float Squared(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t;
+    }
+}
