@@ -11,26 +11,25 @@ namespace IronTide.Desktop.Tests.CommandLine;
 [Collection(GameRunCollection.Name)]
 public sealed class PrefsOptionTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "irontide-prefs-option-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("prefs-option");
 
     public PrefsOptionTests()
     {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, "regular.json"), "{}");
+        File.WriteAllText(_folder.File("regular.json"), "{}");
         if (!OperatingSystem.IsWindows())
         {
-            if (MakeFifo(Path.Combine(_folder, "fifo.json"), 0b110_100_100) != 0)
+            if (MakeFifo(_folder.File("fifo.json"), 0b110_100_100) != 0)
             {
                 throw new IOException("mkfifo failed");
             }
-            File.CreateSymbolicLink(Path.Combine(_folder, "to-folder.json"), _folder);
-            File.CreateSymbolicLink(Path.Combine(_folder, "to-nowhere.json"), Path.Combine(_folder, "gone", "prefs.json"));
-            File.CreateSymbolicLink(Path.Combine(_folder, "to-regular.json"), "regular.json");
-            File.CreateSymbolicLink(Path.Combine(_folder, "to-new.json"), "new.json");
+            File.CreateSymbolicLink(_folder.File("to-folder.json"), _folder.Path);
+            File.CreateSymbolicLink(_folder.File("to-nowhere.json"), _folder.File("gone", "prefs.json"));
+            File.CreateSymbolicLink(_folder.File("to-regular.json"), "regular.json");
+            File.CreateSymbolicLink(_folder.File("to-new.json"), "new.json");
         }
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>Paths written with "{dir}" for the test's folder.</summary>
     public static TheoryData<string> BadPaths => new(
@@ -52,7 +51,7 @@ public sealed class PrefsOptionTests : IDisposable
         var line = Assert.Single(run.ErrorLines);
         Assert.StartsWith("IronTide: --prefs needs ", line, StringComparison.Ordinal);
         Assert.EndsWith(" (see --help)", line, StringComparison.Ordinal);
-        Assert.False(File.Exists(Path.Combine(_folder, "gone")) || Directory.Exists(Path.Combine(_folder, "gone")));
+        Assert.False(File.Exists(_folder.File("gone")) || Directory.Exists(_folder.File("gone")));
     }
 
     [UnixTheory]
@@ -79,10 +78,10 @@ public sealed class PrefsOptionTests : IDisposable
         var line = Assert.Single(run.ErrorLines);
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
         Assert.Contains("--prefs", line, StringComparison.Ordinal);
-        Assert.Equal(["regular.json"], Directory.GetFiles(_folder).Select(Path.GetFileName).Where(n => !n!.StartsWith("to-", StringComparison.Ordinal) && n != "fifo.json"));
+        Assert.Equal(["regular.json"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Where(n => !n!.StartsWith("to-", StringComparison.Ordinal) && n != "fifo.json"));
     }
 
-    private string Expand(string path) => path.Replace("{dir}", _folder, StringComparison.Ordinal);
+    private string Expand(string path) => path.Replace("{dir}", _folder.Path, StringComparison.Ordinal);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);

@@ -1,5 +1,6 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Prefs;
+using IronTide.Desktop.Tests.Platform;
 
 namespace IronTide.Desktop.Tests.CommandLine;
 
@@ -7,13 +8,11 @@ namespace IronTide.Desktop.Tests.CommandLine;
 [Collection(GameRunCollection.Name)]
 public sealed class SavedPreferencesLaunchTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "irontide-launch-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("launch");
 
-    public SavedPreferencesLaunchTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
+    private string PrefsPath => _folder.File("prefs.json");
 
     [Fact]
     public void A_negative_rocket_count_is_dropped_at_launch_kept_aside_and_the_stock_saved_at_quit()
@@ -25,7 +24,7 @@ public sealed class SavedPreferencesLaunchTests : IDisposable
         Assert.Equal(0, run.Code);
         Assert.Single(run.ErrorLines, l => l.Contains("rocketCount (a count below 0)", StringComparison.Ordinal));
         Assert.Equal(3, new FilePreferences(PrefsPath, new Log()).GetInt("rocketCount"));
-        string copy = Assert.Single(Directory.GetFiles(_folder), f => f != PrefsPath);
+        string copy = Assert.Single(Directory.GetFiles(_folder.Path), f => f != PrefsPath);
         Assert.Equal("""{"version":1,"values":{"rocketCount":{"int":-1}}}""", File.ReadAllText(copy));
     }
 }

@@ -1,4 +1,5 @@
 using IronTide.Desktop.CommandLine;
+using IronTide.Desktop.Tests.Platform;
 
 namespace IronTide.Desktop.Tests.CommandLine;
 
@@ -6,17 +7,16 @@ namespace IronTide.Desktop.Tests.CommandLine;
 [Collection(GameRunCollection.Name)]
 public sealed class ScreenshotOptionTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "irontide-shot-option-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("shot-option");
 
     public ScreenshotOptionTests()
     {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, "file.txt"), "a file, not a folder");
+        File.WriteAllText(_folder.File("file.txt"), "a file, not a folder");
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
+    private string PrefsPath => _folder.File("prefs.json");
 
     /// <summary>Paths written with "{dir}" for the test's folder, and what the line says about them.</summary>
     public static TheoryData<string, string> Unwritable => new()
@@ -45,12 +45,12 @@ public sealed class ScreenshotOptionTests : IDisposable
     [Fact]
     public void A_screenshot_in_folders_still_to_be_made_under_one_that_takes_files_is_accepted()
     {
-        var run = GameRun.Of("--headless", "--frames", "2", "--prefs", PrefsPath, "--screenshot", Path.Combine(_folder, "new", "nested", "shot.png"));
+        var run = GameRun.Of("--headless", "--frames", "2", "--prefs", PrefsPath, "--screenshot", _folder.File("new", "nested", "shot.png"));
 
         Assert.Equal(0, run.Code);
         Assert.True(File.Exists(PrefsPath));
-        Assert.Equal(["file.txt", "prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["file.txt", "prefs.json"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
-    private string Expand(string text) => text.Replace("{dir}", _folder, StringComparison.Ordinal);
+    private string Expand(string text) => text.Replace("{dir}", _folder.Path, StringComparison.Ordinal);
 }

@@ -17,13 +17,11 @@ public sealed class QuitSignalTests : IDisposable
     /// <summary>Only guards against a game that never starts or never ends; it is not a speed goal.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "irontide-signal-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("signal");
 
-    public QuitSignalTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
+    private string PrefsPath => _folder.File("prefs.json");
 
     [Theory]
     [InlineData(PosixSignal.SIGINT, 130)]
