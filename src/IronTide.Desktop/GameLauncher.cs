@@ -35,23 +35,34 @@ internal static class GameLauncher
         }
         if (!catalogue.Contains(options.Scene))
         {
-            error.WriteLine($"IronTide: unknown scene \"{options.Scene}\"; --list-scenes shows the names (see --help)");
+            error.WriteLine(LaunchCommand.UsageLine($"unknown scene \"{options.Scene}\"; --list-scenes shows the names"));
             return LaunchCommand.UsageError;
         }
+        foreach (var (path, _) in options.Screenshots)
+        {
+            if (ScreenshotTarget.Problem(path) is { } unwritable)
+            {
+                error.WriteLine(LaunchCommand.UsageLine($"--screenshot cannot write \"{path}\": it {unwritable}"));
+                return LaunchCommand.UsageError;
+            }
+        }
 
+        // From here on SIGINT, SIGTERM and SIGHUP end the run as a quit, with the preferences saved.
+        using var signals = QuitSignals.Listen();
         var log = new Log();
-        log.AddSink(options.LogLevel, line => error.WriteLine(line));
-        var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log);
+        // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
+        log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
+        var prefs = new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log, GameLaunch.PreferenceRules());
         if (options.Headless)
         {
-            return RunHeadless(options, catalogue, log, prefs, output);
+            return RunHeadless(options, catalogue, log, prefs, output, signals);
         }
         if (!DisplayCheck.TryFind(out string problem) || !NativeLibraryCheck.TryLoad(out problem))
         {
-            error.WriteLine($"IronTide: cannot open the window: {problem}");
+            error.WriteLine($"IronTide: cannot open the window: {EchoText.Visible(problem)}");
             return NoWindow;
         }
-        return RunWindow(options, catalogue, log, prefs, output, error);
+        return RunWindow(options, catalogue, log, prefs, output, error, signals);
     }
 
     /// <summary>The game's scenes and the host's own Showcase scene.</summary>
@@ -79,7 +90,7 @@ internal static class GameLauncher
     private static void ReportState(World world) =>
         world.Platform.Report("state: " + StateHasher.Of(world, GameStateHash.Contribute));
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, QuitSignals signals)
     {
         var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -100,13 +111,17 @@ internal static class GameLauncher
         {
             scripted.Apply(host.World);
             host.Step();
+            if (signals.Received)
+            {
+                break;
+            }
         }
         host.Quit();
         ReportState(host.World);
-        return host.World.Platform.ExitCode;
+        return signals.ExitCode ?? host.World.Platform.ExitCode;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, TextWriter error, QuitSignals signals)
     {
         var world = new World(new WorldOptions
         {
@@ -132,16 +147,16 @@ internal static class GameLauncher
         }
         catch (InvalidOperationException ex)
         {
-            error.WriteLine($"IronTide: cannot open the window: {ex.Message}");
+            error.WriteLine($"IronTide: cannot open the window: {EchoText.Visible(ex.Message)}");
             return NoWindow;
         }
         using (window)
         {
             world.Input.Device.ScreenSize = WindowHost.ScreenSize;
             world.Scenes.LoadNow(options.Scene);
-            int code = window.Run(world, new ScriptedInput(options));
+            int code = window.Run(world, new ScriptedInput(options), () => signals.Received);
             ReportState(world);
-            return code != 0 ? code : world.Platform.ExitCode;
+            return signals.ExitCode ?? (code != 0 ? code : world.Platform.ExitCode);
         }
     }
 }

@@ -17,11 +17,15 @@ namespace IronTide.Desktop;
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
+    /// <summary>Exit code of a run in which saving a screenshot failed.</summary>
+    public const int ScreenshotNotSaved = 1;
+
     private const float ScriptedFrameDelta = 1f / 60f;
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
     private bool _disposed;
+    private bool _screenshotFailed;
 
     private WindowHost(WindowSettings settings, Log log)
     {
@@ -70,15 +74,21 @@ internal sealed class WindowHost : IDisposable
     /// <exception cref="InvalidOperationException">No OpenGL 3.3 context, or a shader did not compile.</exception>
     public static WindowHost Open(WindowSettings settings, Log log) => new(settings, log);
 
-    /// <summary>Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends; returns the exit code.</summary>
-    public int Run(World world, ScriptedInput? scripted)
+    /// <summary>
+    /// Runs <paramref name="world"/> (its first scene already loaded) in this window until the run ends;
+    /// returns the exit code: 0, or <see cref="ScreenshotNotSaved"/> when a screenshot could not be written.
+    /// </summary>
+    /// <param name="world">The world to run.</param>
+    /// <param name="scripted">Presses and keys of a scripted run.</param>
+    /// <param name="stopRequested">Asked after each frame; true ends the run there, as a quit.</param>
+    public int Run(World world, ScriptedInput? scripted, Func<bool>? stopRequested = null)
     {
         using var audio = RaylibAudioBackend.Open(world, _log);
-        Loop(world, audio, scripted);
-        return 0;
+        Loop(world, audio, scripted, stopRequested ?? (() => false));
+        return _screenshotFailed ? ScreenshotNotSaved : 0;
     }
 
-    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted)
+    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted, Func<bool> stopRequested)
     {
         var input = new RaylibInputReader();
         var frameTimes = new FrameStats();
@@ -102,7 +112,7 @@ internal sealed class WindowHost : IDisposable
             updateTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             long frame = world.Time.FrameCount;
-            bool last = world.Platform.QuitRequested || (Settings.Frames is { } count && frame >= count);
+            bool last = world.Platform.QuitRequested || stopRequested() || (Settings.Frames is { } count && frame >= count);
             Raylib.BeginDrawing();
             var picture = _extractor.Extract(world, ScreenSize);
             drawn += picture.Opaque.Count + picture.Transparent.Count;
@@ -154,7 +164,7 @@ internal sealed class WindowHost : IDisposable
         {
             if (due(pending[i]))
             {
-                Screenshot.Save(pending[i].Path, _log);
+                _screenshotFailed |= !Screenshot.Save(pending[i].Path, _log);
                 pending.RemoveAt(i--);
             }
         }

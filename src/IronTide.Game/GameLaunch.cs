@@ -1,3 +1,4 @@
+using IronTide.Engine.Prefs;
 using IronTide.Game.Autopilot;
 using IronTide.Game.State;
 
@@ -22,4 +23,10 @@ public static class GameLaunch
         }
         Autoplay = autoplay;
     }
+
+    /// <summary>
+    /// What the game declares about its saved keys, for the host to hand the preference store it opens
+    /// before the file is loaded: the counts of <see cref="SavedCounts"/>.
+    /// </summary>
+    public static PreferenceRules PreferenceRules() => SavedCounts.Register(new PreferenceRules());
 }

@@ -55,7 +55,12 @@ internal static class LaunchCommand
             DefaultValueFactory = _ => 300,
             CustomParser = r => OptionValues.IntInRange(r, "--objects", 1, MaximumObjects) ?? 0,
         };
-        var prefs = new Option<string?>("--prefs") { Description = "Preferences file to use instead of the one in the user's configuration folder.", HelpName = "PATH" };
+        var prefs = new Option<string?>("--prefs")
+        {
+            Description = "Preferences file to use instead of the one in the user's configuration folder.",
+            HelpName = "PATH",
+            CustomParser = r => OptionValues.PrefsPath(r, "--prefs"),
+        };
         var logLevel = new Option<LogLevel>("--log-level")
         {
             Description = "Least important log lines printed: trace, debug, info, warning or error.",
@@ -136,7 +141,7 @@ internal static class LaunchCommand
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine($"{ProgramName}: {OneLine(parsed.Errors[0].Message)} (see --help)");
+            error.WriteLine(UsageLine(parsed.Errors[0].Message));
             return UsageError;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
@@ -164,7 +169,11 @@ internal static class LaunchCommand
         CustomParser = r => parse(r),
     };
 
-    private static string OneLine(string message) => message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
+    /// <summary>
+    /// The one line of a usage error: the program's name, the message with whatever it echoes of the
+    /// command line made visible (<see cref="EchoText"/>), and the pointer to --help.
+    /// </summary>
+    public static string UsageLine(string message) => $"{ProgramName}: {EchoText.Visible(message).Trim().TrimEnd('.')} (see --help)";
 
     private static LogLevel ParseLogLevel(ArgumentResult result)
     {

@@ -2,6 +2,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using IronTide.Engine.Input;
+using IronTide.Engine.Prefs;
 using IronTide.Game.Autopilot;
 
 namespace IronTide.Desktop.CommandLine;
@@ -219,6 +220,39 @@ internal static class OptionValues
             return null;
         }
         return key;
+    }
+
+    /// <summary>
+    /// The path of a preferences file: not blank, not ending in a folder separator, and when something is
+    /// already there a regular file, or a link to one or to a place where one can be made
+    /// (<see cref="PreferencesTarget"/>): a folder, a named pipe, a device or a socket is refused.
+    /// </summary>
+    public static string? PrefsPath(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        if (string.IsNullOrWhiteSpace(text) || Path.EndsInDirectorySeparator(text))
+        {
+            result.AddError(text.Trim().Length == 0
+                ? $"{option} needs the path of a file, not \"{text}\""
+                : $"{option} needs the path of a file, not \"{text}\", which names a folder");
+            return null;
+        }
+        PreferencesTarget target;
+        try
+        {
+            target = PreferencesTarget.Resolve(text);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or UnauthorizedAccessException)
+        {
+            result.AddError($"{option} needs the path of a file, not \"{text}\" ({e.Message.TrimEnd('.')})");
+            return null;
+        }
+        if (!target.IsUsable)
+        {
+            result.AddError($"{option} needs a regular file or a path where one can be made, not \"{text}\": it {target.Refusal}");
+            return null;
+        }
+        return text;
     }
 
     private static long? Frame(string text) =>

@@ -109,6 +109,14 @@ public static class MathUtil
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
     /// <summary>
+    /// <paramref name="value"/> held between two limits given in either order: the smaller one is the
+    /// floor, the larger one the ceiling. Never throws, unlike <see cref="Math.Clamp(float, float, float)"/>
+    /// with its limits reversed.
+    /// </summary>
+    public static float ClampBetween(float value, float limitA, float limitB) =>
+        Math.Clamp(value, MathF.Min(limitA, limitB), MathF.Max(limitA, limitB));
+
+    /// <summary>
     /// <paramref name="from"/> turned towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>,
     /// the short way round; <paramref name="to"/> itself once it is that close.
     /// </summary>

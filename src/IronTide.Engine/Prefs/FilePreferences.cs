@@ -1,4 +1,3 @@
-using System.Globalization;
 using IronTide.Engine.Core;
 
 namespace IronTide.Engine.Prefs;
@@ -9,8 +8,8 @@ namespace IronTide.Engine.Prefs;
 /// {
 ///   "version": 1,
 ///   "values": {
-///     "currency": {
-///       "float": 200
+///     "musicVolume": {
+///       "float": 0.8
 ///     },
 ///     "unlockedLevels": {
 ///       "int": 3
@@ -22,14 +21,22 @@ namespace IronTide.Engine.Prefs;
 /// or <c>"float"</c> (a number that is finite as a 32-bit float). Comments and trailing commas are
 /// tolerated when reading; keys are written in ordinal order. Keys this version does not use are kept.
 /// <para>
-/// Loading never fails: a missing file gives an empty store; a file that cannot be read or does not
-/// parse is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty; single
-/// values of the wrong shape or out of range are dropped and the others kept; either case is reported
-/// once in the log as a warning. A UTF-8 byte order mark at the start is accepted.
-/// Temporary files left next to the file by an interrupted save are deleted.
+/// The path is resolved by <see cref="PreferencesTarget"/>: a symbolic link is written through to its
+/// final target, and a path that is not a regular file (a folder, FIFO, device, socket, or a link to one)
+/// is refused: the store then lives in memory only, is reported once in the log, and nothing on disk is
+/// read, renamed or written.
 /// </para>
 /// <para>
-/// <see cref="Save"/> writes the whole store to a temporary file in the same folder, flushes it to disk
+/// Loading never fails: a missing file gives an empty store; a file that cannot be read or does not
+/// parse is moved aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;</c> and the store starts empty. Single
+/// damaged values (the wrong shape, out of range, or breaking a <see cref="PreferenceRules"/> rule) are
+/// dropped and the others kept, and a copy of the file as it was is kept under the same kind of name,
+/// since the next save would lose those values. Either case is reported once in the log as a warning. A
+/// UTF-8 byte order mark at the start is accepted. Temporary files left next to the file by an
+/// interrupted save are deleted.
+/// </para>
+/// <para>
+/// <see cref="Save"/> writes the whole store to a temporary file in the file's folder, flushes it to disk
 /// and renames it over the old file, so the file on disk is always either the old or the new one. A save
 /// that fails is logged as an error and leaves the old file and the values in memory as they were.
 /// </para>
@@ -40,34 +47,43 @@ public sealed class FilePreferences : IPreferences
     internal const string TempMarker = ".tmp-";
 
     /// <summary>Between the file name and the time in the name of a file that was set aside.</summary>
-    internal const string CorruptMarker = ".corrupt-";
+    internal const string CorruptMarker = SetAsideFiles.CorruptMarker;
 
     private readonly PreferenceValues _values = new();
     private readonly Log _log;
-    private readonly string _folder;
-    private readonly string _fileName;
+    private readonly PreferenceRules _rules;
 
     /// <summary>Opens the store at <paramref name="path"/> and loads what the file holds.</summary>
     /// <param name="path">The file; it and its folder need not exist yet.</param>
     /// <param name="log">Receives the warnings of loading and the errors of saving.</param>
-    public FilePreferences(string path, Log log)
+    /// <param name="rules">What the game declares about its keys; none when null.</param>
+    public FilePreferences(string path, Log log, PreferenceRules? rules = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(path);
-        _folder = Path.GetDirectoryName(FilePath) ?? "";
-        _fileName = Path.GetFileName(FilePath);
-        if (_folder.Length == 0 || _fileName.Length == 0)
+        if (Path.GetDirectoryName(FilePath) is not { Length: > 0 } || Path.GetFileName(FilePath).Length == 0)
         {
             throw new ArgumentException($"'{path}' names a folder, not a file.", nameof(path));
         }
         _log = log;
-        DeleteStaleTemporaryFiles();
-        Load();
+        _rules = rules ?? new PreferenceRules();
+        var target = PreferencesTarget.Resolve(FilePath);
+        if (target.File is not { } file)
+        {
+            IsInMemoryOnly = true;
+            _log.Warning($"Preferences file {FilePath} is not used: it {target.Refusal}; running on defaults, and nothing will be saved.");
+            return;
+        }
+        DeleteStaleTemporaryFiles(file);
+        Load(file);
     }
 
-    /// <summary>The full path of the file.</summary>
+    /// <summary>The full path of the file, as given.</summary>
     public string FilePath { get; }
+
+    /// <summary>True when the path was refused at opening: values live in memory only and saves write nothing.</summary>
+    public bool IsInMemoryOnly { get; }
 
     public bool HasUnsavedChanges => _values.HasUnsavedChanges;
 
@@ -85,11 +101,17 @@ public sealed class FilePreferences : IPreferences
     public void DeleteKey(string key) => _values.DeleteKey(key);
 
     /// <summary>
-    /// Writes every value to the file, creating its folder when missing. Never throws for a storage
-    /// failure: it logs an error and keeps <see cref="HasUnsavedChanges"/> set.
+    /// Writes every value to the file (through its links), creating its folder when missing. Never throws
+    /// for a storage failure: it logs an error and keeps <see cref="HasUnsavedChanges"/> set. Writes
+    /// nothing, silently, when the path was refused at opening; refuses with an error when the path has
+    /// become something other than a regular file since.
     /// </summary>
     public void Save()
     {
+        if (IsInMemoryOnly)
+        {
+            return;
+        }
         byte[] bytes;
         try
         {
@@ -101,16 +123,23 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
-        string temp = Path.Combine(_folder, _fileName + TempMarker + Guid.NewGuid().ToString("N"));
+        var target = PreferencesTarget.Resolve(FilePath);
+        if (target.File is not { } file)
+        {
+            _log.Error($"Preferences were not saved to {FilePath}: it {target.Refusal}.");
+            return;
+        }
+        string folder = Path.GetDirectoryName(file)!;
+        string temp = file + TempMarker + Guid.NewGuid().ToString("N");
         try
         {
-            Directory.CreateDirectory(_folder);
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, file, overwrite: true);
             _values.HasUnsavedChanges = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -120,12 +149,12 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    private void Load()
+    private void Load(string file)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -134,39 +163,36 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Set aside like a damaged file: left in place, the next save would replace it.
-            SetAside(e.Message);
+            SetAside(file, e.Message);
             return;
         }
 
         if (!PreferencesJson.TryRead(bytes, out var values, out var dropped, out string reason))
         {
-            SetAside(reason);
+            SetAside(file, reason);
             return;
         }
         foreach (var (key, value) in values)
         {
+            if (_rules.Breach(key, value) is { } breach)
+            {
+                dropped.Add($"{key} ({breach})");
+                continue;
+            }
             _values.Load(key, value);
         }
         if (dropped.Count > 0)
         {
-            _log.Warning($"Preferences file {FilePath}: dropped values of the wrong type or out of range: {string.Join(", ", dropped)}.");
+            KeepCopy(file, bytes, dropped);
         }
     }
 
     /// <summary>Moves an unreadable file out of the way so that it is kept for inspection, not overwritten.</summary>
-    private void SetAside(string reason)
+    private void SetAside(string file, string reason)
     {
-#pragma warning disable RS0030 // a file name, not game time
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-#pragma warning restore RS0030
-        string target = FilePath + CorruptMarker + stamp;
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = FilePath + CorruptMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
         try
         {
-            File.Move(FilePath, target);
+            string target = SetAsideFiles.Move(file);
             _log.Warning($"Preferences file {FilePath} could not be read ({reason}); moved it to {target} and using defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -175,26 +201,43 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    private void DeleteStaleTemporaryFiles()
+    /// <summary>Keeps the file as it was read: the next save will leave out the values that were dropped.</summary>
+    private void KeepCopy(string file, byte[] bytes, List<string> dropped)
     {
-        if (!Directory.Exists(_folder))
+        string values = $"Preferences file {FilePath}: dropped damaged values (the wrong type, out of range, or breaking their key's rule), using defaults for them: {string.Join(", ", dropped)}";
+        try
+        {
+            string copy = SetAsideFiles.Copy(file, bytes);
+            _log.Warning($"{values}; kept the file as it was in {copy}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"{values}; the file could not be copied aside ({e.Message}).");
+        }
+    }
+
+    private void DeleteStaleTemporaryFiles(string file)
+    {
+        string folder = Path.GetDirectoryName(file)!;
+        string prefix = Path.GetFileName(file) + TempMarker;
+        if (!Directory.Exists(folder))
         {
             return;
         }
         try
         {
-            foreach (string file in Directory.EnumerateFiles(_folder, _fileName + TempMarker + "*"))
+            foreach (string temp in Directory.EnumerateFiles(folder, prefix + "*"))
             {
-                // The pattern is matched loosely on some systems; the name decides.
-                if (Path.GetFileName(file).StartsWith(_fileName + TempMarker, StringComparison.Ordinal))
+                // The pattern is matched loosely on some systems; the name decides. Only files a save made are removed.
+                if (Path.GetFileName(temp).StartsWith(prefix, StringComparison.Ordinal) && FileKinds.Of(temp) == FileKind.RegularFile)
                 {
-                    TryDelete(file);
+                    TryDelete(temp);
                 }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Temporary preference files in {_folder} could not be listed: {e.Message}");
+            _log.Warning($"Temporary preference files in {folder} could not be listed: {e.Message}");
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class CameraMovement : Component
         {
             rotationX += Input.GetAxis("Mouse X") * sensX * dt;
             rotationY += Input.GetAxis("Mouse Y") * sensY * dt;
-            rotationY = Math.Clamp(rotationY, minY, maxY);
+            rotationY = MathUtil.ClampBetween(rotationY, minY, maxY);
             Transform.LocalEulerAngles = new Vector3(-rotationY, rotationX, 0f);
         }
     }

@@ -74,7 +74,8 @@ public sealed class OrbitCam : Component
 
     /// <summary>
     /// <paramref name="angle"/> (degrees) wrapped once by a turn when below −360 and once more when above 360
-    /// (strict comparisons), then clamped into [<paramref name="min"/>, <paramref name="max"/>].
+    /// (strict comparisons), then clamped into [<paramref name="min"/>, <paramref name="max"/>]. Limits a
+    /// scene set the wrong way round are taken as the pair they are: the angle is held between them.
     /// </summary>
     public static float ClampAngle(float angle, float min, float max)
     {
@@ -86,6 +87,6 @@ public sealed class OrbitCam : Component
         {
             angle -= 360f;
         }
-        return Math.Clamp(angle, min, max);
+        return MathUtil.ClampBetween(angle, min, max);
     }
 }

@@ -353,14 +353,17 @@ public sealed partial class GamePlayManager : Component
         levelCompletePanel.SetActive(false);
     }
 
-    /// <summary>Fades the screen to black over <paramref name="time"/> seconds and back 2 s of game time later.</summary>
+    /// <summary>
+    /// Fades the screen to black over <paramref name="time"/> seconds and back 2 s later. Both fades run on
+    /// game time, like the rest of the level: a time scale of 0 holds them where they are.
+    /// </summary>
     public void fadeIn(float time)
     {
-        World.System<ScreenFade>().FadeTo(1f, time);
+        World.System<ScreenFade>().FadeTo(1f, time).SetUnscaledTime(false);
         Invoke(nameof(fadeOut), 2f);
     }
 
-    public void fadeOut() => World.System<ScreenFade>().FadeTo(0f, 0.8f);
+    public void fadeOut() => World.System<ScreenFade>().FadeTo(0f, 0.8f).SetUnscaledTime(false);
 
     /// <summary>Logs the game time since the start, in minutes.</summary>
     public void logGameTime() => Log.Info("min: " + (Time.Time / 60f).ToString(CultureInfo.InvariantCulture));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using IronTide.Desktop.Tests.Platform;
 
 namespace IronTide.Desktop.Tests.Window;
 
@@ -44,18 +45,33 @@ public sealed partial class DesktopRunTests
         }
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_fails_to_save_during_the_run_ends_it_with_code_1()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "irontide-shot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // The folder takes files, so the run starts; the picture library cannot write this format.
+        string shot = Path.Combine(folder, "showcase.webp");
+        try
+        {
+            var run = Run(["--scene", "Showcase", "--objects", "10", "--frames", "3", "--screenshot", shot, "--prefs", Path.Combine(folder, "prefs.json"), "--size", "320x320"], withDisplay: true);
+
+            Assert.Equal(1, run.Code);
+            Assert.Contains($"[Error] Screenshot not saved: could not write {shot}", run.Error, StringComparison.Ordinal);
+            Assert.False(File.Exists(shot));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [GeneratedRegex(@"Frame time over \d+ frames \(scripted, unpaced, 640x360\): median [\d.]+ ms")]
     private static partial Regex FrameTimeLine();
 
     private static (int Code, string Output, string Error) Run(string[] args, bool withDisplay)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, "IronTide.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(exe);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
+        var start = GameProcess.StartInfo(args);
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");

@@ -1,11 +1,15 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using IronTide.Engine.Core;
 using IronTide.Engine.Prefs;
 
 namespace IronTide.Engine.Tests.Prefs;
 
-/// <summary>One value of the wrong type or out of range costs only that value, never the file.</summary>
-public sealed class BadPreferenceValueTests : IDisposable
+/// <summary>
+/// One value of the wrong type or out of range costs only that value, never the file; the file as it
+/// was is kept aside, since the next save leaves the value out.
+/// </summary>
+public sealed partial class BadPreferenceValueTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly Log _log = new();
@@ -13,6 +17,9 @@ public sealed class BadPreferenceValueTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     private string PrefsPath => _folder.File("prefs.json");
+
+    [GeneratedRegex(@"^prefs\.json\.corrupt-\d{8}T\d{6}Z(-\d+)?$")]
+    private static partial Regex SetAsideName();
 
     [Theory]
     [InlineData("""{"int":2147483648}""")]
@@ -44,12 +51,14 @@ public sealed class BadPreferenceValueTests : IDisposable
         Assert.DoesNotContain("unlockedLevels", line.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("currency", line.Text, StringComparison.Ordinal);
         Assert.Equal(file, File.ReadAllText(PrefsPath));
+        string copy = AssertTheFileIsKeptAside(line, Encoding.UTF8.GetBytes(file));
 
         // The next save leaves the bad value out, so it is reported no more.
         prefs.Save();
         var reopenLog = new Log();
         AssertTheGoodValuesAreKept(new FilePreferences(PrefsPath, reopenLog));
         Assert.Empty(reopenLog.Capture);
+        Assert.Equal(Encoding.UTF8.GetBytes(file), File.ReadAllBytes(_folder.File(copy)));
     }
 
     [Theory]
@@ -71,7 +80,30 @@ public sealed class BadPreferenceValueTests : IDisposable
         var line = Assert.Single(_log.Capture);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(PreferencesJson.UnreadableKey, line.Text, StringComparison.Ordinal);
-        Assert.Equal(["prefs.json"], _folder.FileNames());
+        AssertTheFileIsKeptAside(line, file);
+    }
+
+    [Fact]
+    public void A_second_damaged_load_keeps_a_second_copy_beside_the_first()
+    {
+        string file = """{"version":1,"values":{"brokenKey":{"int":"x"}}}""";
+        File.WriteAllText(PrefsPath, file);
+        _ = new FilePreferences(PrefsPath, _log);
+        _ = new FilePreferences(PrefsPath, _log);
+
+        string[] copies = _folder.FileNames().Where(n => n != "prefs.json").ToArray();
+        Assert.Equal(2, copies.Length);
+        Assert.All(copies, name => Assert.Equal(file, File.ReadAllText(_folder.File(name))));
+    }
+
+    /// <summary>The one copy beside the file holds the bytes as they were read, and the log line names it.</summary>
+    private string AssertTheFileIsKeptAside(LogLine line, byte[] original)
+    {
+        string copy = Assert.Single(_folder.FileNames(), n => n != "prefs.json");
+        Assert.Matches(SetAsideName(), copy);
+        Assert.Equal(original, File.ReadAllBytes(_folder.File(copy)));
+        Assert.Contains(copy, line.Text, StringComparison.Ordinal);
+        return copy;
     }
 
     private static void AssertTheGoodValuesAreKept(FilePreferences prefs)

@@ -117,6 +117,21 @@ public sealed class CameraMovementTests
         CameraAssert.SameAngle(expectedEulerX - MathF.Sign(expectedEulerX) * 5f, Cam.LocalEulerAngles.X);
     }
 
+    [Theory]
+    [InlineData(4f, -45f)]
+    [InlineData(-4f, 45f)]
+    public void A_pitch_band_set_upside_down_holds_the_pitch_within_the_band_it_spans(float mouseY, float expectedEulerX)
+    {
+        (_cam.minY, _cam.maxY) = (45f, -45f);
+        Drag(held: true, mouseY: mouseY);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            _world.Frame(Dt);
+        }
+
+        CameraAssert.SameAngle(expectedEulerX, Cam.LocalEulerAngles.X);
+    }
+
     [Fact]
     public void The_yaw_has_no_limit()
     {

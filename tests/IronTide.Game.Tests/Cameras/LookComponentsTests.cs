@@ -33,6 +33,31 @@ public sealed class LookComponentsTests
         CameraAssert.SameRotation(original, head.Transform.LocalRotation);
     }
 
+    [Theory]
+    [InlineData(RotationAxes.MouseXAndY)]
+    [InlineData(RotationAxes.MouseX)]
+    [InlineData(RotationAxes.MouseY)]
+    public void Mouse_look_with_limits_set_upside_down_keeps_running_and_holds_the_angles_within_them(RotationAxes axes)
+    {
+        var head = _world.CreateObject("Head");
+        var look = head.AddComponent<SmoothMouseLook>();
+        look.axes = axes;
+        (look.minimumX, look.maximumX) = (30f, 10f);
+        (look.minimumY, look.maximumY) = (20f, 5f);
+
+        _world.Frame(Dt);
+        _world.Frame(Dt);
+
+        // Both angles start at 0 and are held at the nearer limit of each pair.
+        var expected = axes switch
+        {
+            RotationAxes.MouseXAndY => MathUtil.AngleAxis(10f, Vector3.UnitY) * MathUtil.AngleAxis(5f, -Vector3.UnitX),
+            RotationAxes.MouseX => MathUtil.AngleAxis(10f, Vector3.UnitY),
+            _ => MathUtil.AngleAxis(-5f, Vector3.UnitX),
+        };
+        CameraAssert.SameRotation(expected, head.Transform.LocalRotation);
+    }
+
     [Fact]
     public void Mouse_look_freezes_a_rigid_body_rotation_and_starts_with_its_scene_defaults()
     {

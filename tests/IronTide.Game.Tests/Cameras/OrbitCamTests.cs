@@ -56,6 +56,29 @@ public sealed class OrbitCamTests
     }
 
     [Theory]
+    [InlineData(30f, 80f, -20f, 30f)]
+    [InlineData(85f, 80f, -20f, 80f)]
+    [InlineData(-50f, 80f, -20f, -20f)]
+    [InlineData(370f, 400f, -400f, 10f)]
+    [InlineData(5f, 10f, 10f, 10f)]
+    public void ClampAngle_holds_the_angle_between_limits_given_the_wrong_way_round(float angle, float min, float max, float expected)
+    {
+        Assert.Equal(expected, OrbitCam.ClampAngle(angle, min, max), 4);
+        Assert.Equal(expected, SmoothMouseLook.ClampAngle(angle, min, max), 4);
+    }
+
+    [Fact]
+    public void A_pitch_band_set_upside_down_in_the_scene_is_used_as_the_band_it_spans()
+    {
+        var (cam, _) = Build(85f, 40f);
+        (cam.yMinLimit, cam.yMaxLimit) = (80f, -20f);
+
+        _world.Frame(Dt);
+
+        CameraAssert.SameAngle(80f, cam.Transform.EulerAngles.X);
+    }
+
+    [Theory]
     [InlineData(30f, 40f, 30f)]    // tilted down 30°: kept
     [InlineData(-10f, 40f, 80f)]   // tilted up 10° reads 350: clamped to the upper limit, looking down 80°
     [InlineData(0f, 200f, 0f)]

@@ -186,6 +186,26 @@ public sealed class DeathAndPauseTests : IDisposable
         Assert.Equal(0f, fade.Alpha);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.6f)]   // halfway into the fade to black
+    [InlineData(2.4f, 0.5f)]   // halfway into the fade back, which began 2 s after the fade in
+    public void A_time_scale_of_0_holds_the_fades_where_they_are_until_game_time_runs_again(float playedFirst, float heldAlpha)
+    {
+        var scene = _game.Play(1);
+        var fade = _game.World.System<ScreenFade>();
+
+        scene.Manager.fadeIn(0.5f);
+        _game.StepSeconds(playedFirst);
+        Assert.Equal(heldAlpha, fade.Alpha, 0.05f);
+        _game.World.Time.TimeScale = 0f;
+        _game.StepSeconds(3f);
+        Assert.Equal(heldAlpha, fade.Alpha, 0.05f);
+
+        _game.World.Time.TimeScale = 1f;
+        _game.StepSeconds(3f);
+        Assert.Equal(0f, fade.Alpha);
+    }
+
     [Fact]
     public void Closing_the_complete_panel_restores_game_time()
     {
