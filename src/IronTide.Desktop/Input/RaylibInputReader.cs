@@ -17,6 +17,7 @@ internal sealed class RaylibInputReader
     private const int Gamepad = 0;
 
     private readonly OwnKeys _keys = new();
+    private bool _padWritten;
     private readonly RaylibPointer _pointer = new();
 
     /// <summary>Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.</summary>
@@ -47,14 +48,26 @@ internal sealed class RaylibInputReader
         _keys.Hold(device, now);
     }
 
-    private static void ReadGamepad(DeviceInput device)
+    /// <remarks>
+    /// Without a pad the reader leaves the pad state alone once it has cleared what a pad last wrote, so a
+    /// pad driven from inside the game (the autopilot plays on the right stick) keeps its values, as it does
+    /// headless. A connected pad's state replaces it every frame.
+    /// </remarks>
+    private void ReadGamepad(DeviceInput device)
     {
-        device.GamepadButtonsHeld.Clear();
-        device.GamepadAxes.Clear();
         if (!Raylib.IsGamepadAvailable(Gamepad))
         {
+            if (_padWritten)
+            {
+                device.GamepadButtonsHeld.Clear();
+                device.GamepadAxes.Clear();
+                _padWritten = false;
+            }
             return;
         }
+        _padWritten = true;
+        device.GamepadButtonsHeld.Clear();
+        device.GamepadAxes.Clear();
         foreach (var (button, raylib) in RaylibInputMap.GamepadButtons)
         {
             if (Raylib.IsGamepadButtonDown(Gamepad, raylib))

@@ -22,8 +22,8 @@ public sealed class SeaBattleAutopilot : Component
     public const float BulletSpeed = 180f;
     public const float RocketSpeed = 70f;
 
-    /// <summary>Beyond this the gun's tracers scatter too far to count on.</summary>
-    public const float GunReach = 480f;
+    /// <summary>Beyond this a gunner in the haze cannot tell where his tracers fall, so he holds his fire.</summary>
+    public const float GunReach = 260f;
 
     /// <summary>A heat at which the pilot stops firing while an enemy is close, so the lock never trips in a fight.</summary>
     public const float HeatCeiling = 0.9f;
