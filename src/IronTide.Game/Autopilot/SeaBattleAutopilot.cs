@@ -23,7 +23,7 @@ public sealed class SeaBattleAutopilot : Component
     public const float RocketSpeed = 70f;
 
     /// <summary>Beyond this a gunner in the haze cannot tell where his tracers fall, so he holds his fire.</summary>
-    public const float GunReach = 260f;
+    public const float GunReach = 210f;
 
     /// <summary>A heat at which the pilot stops firing while an enemy is close, so the lock never trips in a fight.</summary>
     public const float HeatCeiling = 0.9f;

@@ -35,7 +35,7 @@ public static class ShipBuilder
         cameraObject.Transform.LocalPosition = CameraPosition;
         cameraObject.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
+        camera.FieldOfView = 48f;
         camera.FarClipPlane = 2000f;
         cameraObject.AddComponent<PostProcessLayer>();
         var listener = cameraObject.AddComponent<AudioListener>();
