@@ -30,6 +30,9 @@ public sealed class SeaBattleAutopilot : Component
 
     public const float CloseThreat = 140f;
 
+    /// <summary>Seconds the pilot keeps the gun off a jet in reach while it waits to line up a rocket.</summary>
+    public const float LongestRocketWait = 5f;
+
     /// <summary>Seconds the pilot holds its fire near full heat before it lets the lock trip all the same.</summary>
     public const float LongestHeatWait = 4f;
 
@@ -42,6 +45,8 @@ public sealed class SeaBattleAutopilot : Component
     private GamePlayManager _gpm = null!;
     private TurretAim _aim = null!;
     private readonly Dictionary<long, SeenEnemy> _seen = new();
+    private readonly HashSet<long> _gunned = new();
+    private readonly HashSet<long> _rocketed = new();
     private SeenEnemy? _target;
     private float _settle;
     private float _playTime;
@@ -50,6 +55,7 @@ public sealed class SeaBattleAutopilot : Component
     private float _wanderTimer;
     private bool _rocketHeld;
     private float _heatWait;
+    private float _rocketWait;
 
     protected override void Start()
     {
@@ -208,7 +214,11 @@ public sealed class SeaBattleAutopilot : Component
     private void Engage(DeviceInput device, SeenEnemy target)
     {
         var muzzle = _aim.BulletEmitter.Position;
-        var point = Intercept.AimPoint(muzzle, target.Centre, target.Velocity, BulletSpeed, _profile.Lead);
+        // A jet goes down to one rocket only while nothing else has hit it: a pilot with rockets keeps the gun
+        // off a fresh jet and lines up the slower rocket's shot, and opens up with the gun once it is away.
+        bool savingForRocket = target.Flies && RocketFirst(target) && !_rocketed.Contains(target.Body.Id);
+        float speed = savingForRocket ? RocketSpeed : BulletSpeed;
+        var point = Intercept.AimPoint(muzzle, target.Centre, target.Velocity, speed, _profile.Lead);
         var (yaw, pitch) = Angles(point);
         Wander();
         yaw += _wander.X;
@@ -227,11 +237,37 @@ public sealed class SeaBattleAutopilot : Component
         float size = target.Flies ? 6f : 4f;
         float tolerance = MathF.Max(_profile.FireTolerance * 0.5f, MathF.Atan2(size, distance) * MathUtil.Rad2Deg);
         bool onTarget = MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance;
+        if (savingForRocket)
+        {
+            if (onTarget && distance < _profile.RocketRange && RocketReady())
+            {
+                device.KeysHeld.Add(Key.R);
+                _rocketHeld = true;
+                _rocketed.Add(target.Body.Id);
+            }
+            else if (distance < GunReach)
+            {
+                // A rocket that will not line up in time is given up for the gun.
+                _rocketWait += Time.DeltaTime;
+                if (_rocketWait > LongestRocketWait)
+                {
+                    _rocketed.Add(target.Body.Id);
+                    _rocketWait = 0f;
+                }
+            }
+            return;
+        }
         if (onTarget && distance < GunReach && HeatAllows())
         {
             device.KeysHeld.Add(Key.Space);
+            _gunned.Add(target.Body.Id);
         }
-        TryRocket(device, target, muzzle);
+        if (target.Flies && onTarget && distance < _profile.RocketRange && RocketReady() && !target.Body.CompareTag(EnemyPrefabs.EnemyTag))
+        {
+            // A helicopter goes down to its first rocket whatever has hit it before.
+            device.KeysHeld.Add(Key.R);
+            _rocketHeld = true;
+        }
     }
 
     /// <summary>Full stick while far off, proportional close in, and at least enough to clear the stick's dead zone.</summary>
@@ -273,27 +309,15 @@ public sealed class SeaBattleAutopilot : Component
         return _heatWait > LongestHeatWait;
     }
 
-    private void TryRocket(DeviceInput device, SeenEnemy target, Vector3 muzzle)
-    {
-        if (!target.Flies || _profile.RocketRange <= 0f || !RocketReady())
-        {
-            return;
-        }
-        var point = Intercept.AimPoint(muzzle, target.Centre, target.Velocity, RocketSpeed);
-        float distance = Vector3.Distance(muzzle, point);
-        var (yaw, pitch) = Angles(point);
-        float tolerance = MathF.Atan2(4f, distance) * MathUtil.Rad2Deg;
-        if (distance < _profile.RocketRange && MathF.Abs(MathUtil.Wrap180(yaw - _aim.Yaw)) < tolerance && MathF.Abs(pitch - _aim.Pitch) < tolerance)
-        {
-            device.KeysHeld.Add(Key.R);
-            _rocketHeld = true;
-        }
-    }
+    /// <summary>A jet the pilot has not yet fired on, while it has a rocket for it and the skill to use one.</summary>
+    private bool RocketFirst(SeenEnemy target) =>
+        target.Body.CompareTag(EnemyPrefabs.EnemyTag) && _profile.RocketRange > 0f && !_gunned.Contains(target.Body.Id) && RocketLeft();
 
     /// <summary>The rocket button is lit and its count shows a rocket left.</summary>
-    private bool RocketReady() =>
-        _gpm.rocketShootBtn.GetComponent<Button>() is { Interactable: true }
-        && int.TryParse(_gpm.rocketAmount.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int left) && left > 0;
+    private bool RocketReady() => _gpm.rocketShootBtn.GetComponent<Button>() is { Interactable: true } && RocketLeft();
+
+    /// <summary>The HUD's rocket count shows one left.</summary>
+    private bool RocketLeft() => int.TryParse(_gpm.rocketAmount.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int left) && left > 0;
 
     /// <summary>Yaw right of the bow and pitch above level from the gun to a point, degrees.</summary>
     private (float Yaw, float Pitch) Angles(Vector3 point)
