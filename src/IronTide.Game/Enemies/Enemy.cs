@@ -1,6 +1,4 @@
 using System.Numerics;
-using IronTide.Engine.Animation;
-using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Paths;
 using IronTide.Engine.Physics;
@@ -20,7 +18,7 @@ public sealed class Enemy : Component
 {
     public const string EnemyTag = "Enemy";
     public const string BulletTag = "bullet";
-    public const string DeadParameter = "isDead";
+    public const string DeadParameter = OnBoard.DeadParameter;
 
     /// <summary>The bullet that sinks the vessel.</summary>
     public const int BulletsToSink = 25;
@@ -81,18 +79,7 @@ public sealed class Enemy : Component
         explosion.SetActive(true);
         isSinking = true;
         GetComponent<SplineFollower>()!.Stop();
-        foreach (var animator in GetComponentsInChildren<Animator>(includeInactive: true))
-        {
-            animator.SetBool(DeadParameter, true);
-        }
-        foreach (var source in GetComponentsInChildren<AudioSource>(includeInactive: true))
-        {
-            source.Enabled = false;
-        }
-        foreach (var weapon in GetComponentsInChildren<MuzzleFire>(includeInactive: true))
-        {
-            weapon.shouldShow = false;
-        }
+        OnBoard.Still(GameObject);
         GetComponentInChildren<EnemyAI>()!.isDead = true;
         GetComponent<MinimapMarker>()!.Hide();
         Destroy(GameObject, RemoveAfterSeconds);

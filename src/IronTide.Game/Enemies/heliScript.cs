@@ -1,6 +1,4 @@
 using System.Numerics;
-using IronTide.Engine.Animation;
-using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Paths;
 using IronTide.Engine.Physics;
@@ -27,7 +25,7 @@ public sealed class heliScript : Component
     public const string HelicopterTag = "enemyHeli";
     public const string BulletTag = "bullet";
     public const string RocketTag = "rocket";
-    public const string DeadParameter = "isDead";
+    public const string DeadParameter = OnBoard.DeadParameter;
 
     /// <summary>The bullet that shoots the helicopter down.</summary>
     public const int BulletsToShootDown = 20;
@@ -134,18 +132,7 @@ public sealed class heliScript : Component
         explosion.SetActive(true);
         isSinking = true;
         GetComponent<SplineFollower>()!.Stop();
-        foreach (var animator in GetComponentsInChildren<Animator>(includeInactive: true))
-        {
-            animator.SetBool(DeadParameter, true);
-        }
-        foreach (var source in GetComponentsInChildren<AudioSource>(includeInactive: true))
-        {
-            source.Enabled = false;
-        }
-        foreach (var weapon in GetComponentsInChildren<MuzzleFire>(includeInactive: true))
-        {
-            weapon.shouldShow = false;
-        }
+        OnBoard.Still(GameObject);
         Destroy(GameObject, RemoveAfterSeconds);
         GameConstants.enemyDeadCount++;
     }
