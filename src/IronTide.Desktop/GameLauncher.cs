@@ -25,6 +25,11 @@ internal static class GameLauncher
     /// <summary>Exit code when no window can be opened (no display, no native library, no OpenGL 3.3).</summary>
     public const int NoWindow = 2;
 
+    /// <summary>The interstitial pacing the game asks of its ad layer, seconds.</summary>
+    public const float InterstitialQuietStart = 30f;
+
+    public const float InterstitialSpacing = 60f;
+
     public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
         var catalogue = CreateCatalogue(options);
@@ -82,6 +87,9 @@ internal static class GameLauncher
         if (AdMediation.Of(world) is HouseAdMediation houseAds)
         {
             houseAds.NoAds = options.NoAds;
+            // As a real mediation layer paces them: none in the first half-minute, then one a minute at most.
+            houseAds.InterstitialQuietStart = InterstitialQuietStart;
+            houseAds.InterstitialSpacing = InterstitialSpacing;
         }
         world.System<RenderSettings>().ShadowOverride = options.Shadows;
     }

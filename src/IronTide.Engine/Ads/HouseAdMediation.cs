@@ -20,6 +20,10 @@ namespace IronTide.Engine.Ads;
 /// <item>The native ad is a card in its host object's rectangle while the host is active (and its
 ///   <see cref="NativeAdView"/>, if it has one, enabled), once loaded, until hidden or the host goes.</item>
 /// </list>
+/// Interstitials are paced as a real mediation layer paces them, when asked to: none in the first
+/// <see cref="InterstitialQuietStart"/> seconds of the run, then at most one per
+/// <see cref="InterstitialSpacing"/> seconds (both 0, no pacing, unless set). A request that pacing turns
+/// away is still recorded like every other.
 /// Up, the full-screen ads take every press; the banner and the native card take presses on themselves.
 /// With <see cref="NoAds"/> the SDK answers and loads the same, but draws nothing, takes no press and
 /// completes a rewarded video at once.
@@ -41,6 +45,7 @@ public sealed class HouseAdMediation : AdMediation, IUiOverlay
     private int _overlayPlacement = -1;
     private double _overlayShownAt;
     private bool _closePressed;
+    private double? _lastInterstitialAt;
 
     public float LoadLatency { get; set; } = 0.5f;
 
@@ -53,6 +58,12 @@ public sealed class HouseAdMediation : AdMediation, IUiOverlay
 
     /// <summary>The close button's side and its margin from the window's top-right corner, in reference units.</summary>
     public float CloseButtonSize { get; set; } = 56f;
+
+    /// <summary>Seconds from the start of the run in which no interstitial is shown.</summary>
+    public float InterstitialQuietStart { get; set; }
+
+    /// <summary>Least seconds between the showing of one interstitial and the next.</summary>
+    public float InterstitialSpacing { get; set; }
 
     /// <summary>Answer and load, but draw nothing and complete rewarded videos at once.</summary>
     public bool NoAds { get; set; }
@@ -161,11 +172,12 @@ public sealed class HouseAdMediation : AdMediation, IUiOverlay
 
     protected override void OnShowInterstitial(int placement)
     {
-        if (_overlay != AdOverlayKind.None || !IsReady(_interstitialReadyAt))
+        if (_overlay != AdOverlayKind.None || !IsReady(_interstitialReadyAt) || Paced())
         {
             return;
         }
         _interstitialReadyAt = null;
+        _lastInterstitialAt = Now;
         if (NoAds)
         {
             _interstitialReadyAt = Now + LoadLatency;
@@ -173,6 +185,11 @@ public sealed class HouseAdMediation : AdMediation, IUiOverlay
         }
         Open(AdOverlayKind.Interstitial, placement);
     }
+
+    /// <summary>True while pacing holds interstitials back: early in the run, or too soon after the last one.</summary>
+    private bool Paced() =>
+        Now < InterstitialQuietStart - Slack
+        || (_lastInterstitialAt is { } last && Now - last < InterstitialSpacing - Slack);
 
     protected override void OnLoadRewardedVideo(int placement)
     {

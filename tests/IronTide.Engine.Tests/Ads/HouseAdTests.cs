@@ -273,4 +273,34 @@ public sealed class HouseAdTests
             _ads.Requests);
         Assert.Same(_ads, AdMediation.Of(_ui.World));
     }
+
+    [Fact]
+    public void Paced_interstitials_wait_out_the_quiet_start_then_come_at_most_once_a_spacing_yet_every_request_is_recorded()
+    {
+        _ads.InterstitialQuietStart = 30f;
+        _ads.InterstitialSpacing = 60f;
+        _ads.Initialise(true);
+        _ui.Frame(LoadFrames);
+
+        // 0.5 s into the run: too early.
+        _ads.ShowInterstitial(1);
+        Assert.Equal(AdOverlayKind.None, _ads.Overlay);
+
+        _ui.Frame(50 * 30);
+        _ads.ShowInterstitial(2);
+        Assert.Equal(AdOverlayKind.Interstitial, _ads.Overlay);
+        _ui.Frame(100);
+        Assert.True(_ads.PressClose());
+        _ui.Frame(LoadFrames);
+
+        // Loaded again, but 2.5 s after the last one.
+        _ads.ShowInterstitial(3);
+        Assert.Equal(AdOverlayKind.None, _ads.Overlay);
+        _ui.Frame(50 * 58);
+        _ads.ShowInterstitial(4);
+        Assert.Equal(AdOverlayKind.Interstitial, _ads.Overlay);
+        Assert.Equal(4, _ads.OverlayPlacement);
+
+        Assert.Equal([1, 2, 3, 4], _ads.Requests.Where(r => r.Kind == AdRequestKind.ShowInterstitial).Select(r => r.Placement));
+    }
 }
