@@ -36,7 +36,7 @@ public static class FailPanelsBuilder
         UiKit.Label(world, report, "ReportLevel", "LEVEL " + GameConstants.activeLevel.ToString(CultureInfo.InvariantCulture) + " LOST",
             UiFontSizes.Heading, UiKit.Top, new Vector2(0f, -140f), new Vector2(340f, 36f), bold: true);
         ReportCounter(world, report, new Vector2(0f, -180f));
-        UiKit.Label(world, report, "ReportTip", "Tip: fire in bursts. An overheated gun needs time to cool down.", UiFontSizes.Small,
+        UiKit.Label(world, report, "ReportTip", "Tip: the gun cools only once it has locked, so let it lock while nothing is close. A rocket downs a jet only if it hits first.", UiFontSizes.Small,
             UiKit.Top, new Vector2(0f, -218f), new Vector2(330f, 60f), color: UiPalette.InkMuted);
 
         gpm.levelFailPanel = UiKit.Hidden(panel.Root);

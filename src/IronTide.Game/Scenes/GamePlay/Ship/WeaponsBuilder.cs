@@ -1,3 +1,4 @@
+using System.Numerics;
 using IronTide.Engine.Animation;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
@@ -5,6 +6,7 @@ using IronTide.Engine.Physics;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
 using IronTide.Game.Player;
+using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes.GamePlay;
 
@@ -64,12 +66,24 @@ public static class WeaponsBuilder
         launcher.Enabled = false;
 
         gpm.rocketShootBtn.GetComponent<Button>()!.OnClick.Add(launcher.rocketShoot);
+        HeatWords(world, gpm, gun);
         ship.AddComponent<WeaponBindings>();
         ship.AddComponent<RocketTrigger>().Manager = gpm;
 
         // The flames and the reload sound built here join the rest of the ship on its layer.
         WeaponLayers.SetLayerRecursively(mount, WeaponLayers.PlayerShip);
         WeaponLayers.SetLayerRecursively(pod, WeaponLayers.PlayerShip);
+    }
+
+    /// <summary>The gun's heat in words, over the fire button.</summary>
+    private static void HeatWords(World world, GamePlayManager gpm, gunShooting gun)
+    {
+        var label = UiKit.Label(world, gpm.mainCanvas, "GunHeat", "", UiFontSizes.Caption, UiKit.BottomRight, new Vector2(-36f, 200f),
+            new Vector2(260f, 30f), TextAnchor.MiddleRight, bold: true, color: UiPalette.Accent);
+        var words = label.GameObject.AddComponent<GunHeatText>();
+        words.Label = label;
+        words.Heat = gpm.loadingBar.GetComponent<Image>()!;
+        words.Gun = gun;
     }
 
     private static gunShooting Arm(gunShooting weapon, GamePlayManager gpm, GameObject mount, GameObject pod, GameObject dummy, AudioSource reload)
