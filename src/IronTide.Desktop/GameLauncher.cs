@@ -84,6 +84,7 @@ internal static class GameLauncher
     {
         world.Platform.Reported += output.WriteLine;
         GameLaunch.Configure(options.Level, options.Autoplay);
+        GameLaunch.Attach(world);
         if (AdMediation.Of(world) is HouseAdMediation houseAds)
         {
             houseAds.NoAds = options.NoAds;

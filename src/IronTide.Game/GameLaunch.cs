@@ -1,3 +1,4 @@
+using IronTide.Engine.Core;
 using IronTide.Engine.Prefs;
 using IronTide.Game.Autopilot;
 using IronTide.Game.State;
@@ -22,6 +23,22 @@ public static class GameLaunch
             GameConstants.activeLevel = chosen;
         }
         Autoplay = autoplay;
+    }
+
+    /// <summary>
+    /// Puts what the launch choices need into <paramref name="world"/> before its first scene: with the
+    /// autopilot on, a pilot that lives across scene loads and walks the front end to the chosen level.
+    /// </summary>
+    public static void Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (Autoplay is null)
+        {
+            return;
+        }
+        var pilot = world.CreateObject("FrontEndAutopilot");
+        pilot.AddComponent<FrontEndAutopilot>().Level = Math.Clamp(GameConstants.activeLevel, 1, 8);
+        world.Scenes.DontDestroyOnLoad(pilot);
     }
 
     /// <summary>

@@ -1,7 +1,11 @@
 using System.Numerics;
+using IronTide.Engine.Hosting;
+using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Level;
+using IronTide.Game.Scenes;
 using IronTide.Game.Scenes.GamePlay.Levels;
+using IronTide.Game.State;
 using IronTide.Game.Tests.Scenes;
 
 namespace IronTide.Game.Tests.Autopilot;
@@ -68,5 +72,32 @@ public sealed class AutopilotTests
         Assert.True(Vector3.Distance(projectile, target + velocity * flight) < 0.5f);
         // Aiming where the target is would miss by its travel.
         Assert.True(Vector3.Distance(aim, target) > 5f);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 1)]
+    public void From_the_main_menu_the_pilot_accepts_the_privacy_question_and_plays_the_chosen_level_or_the_highest_unlocked(int chosen, int played)
+    {
+        GameConstants.ResetToInitialValues();
+        AdSdk.Clear();
+        var host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 5 });
+        try
+        {
+            GameLaunch.Configure(chosen, AutopilotSkill.Fair);
+            GameLaunch.Attach(host.World);
+            host.LoadScene(SceneNames.MainMenu);
+            host.StepUntil(() => host.World.Platform.QuitRequested, TwentyMinutes, "the autopilot ending its level");
+
+            Assert.Equal(1, host.Prefs.GetInt(GameConstants.privacy, 0));
+            Assert.Equal(0, host.World.Platform.ExitCode);
+            Assert.StartsWith($"result: level={played} outcome=complete ", host.World.FindObjectOfType<LevelReport>()!.Line());
+        }
+        finally
+        {
+            GameLaunch.Configure(null);
+            GameConstants.ResetToInitialValues();
+            AdSdk.Clear();
+        }
     }
 }
