@@ -94,13 +94,13 @@ public sealed class LevelSelection : Component
 
     public void nativeAdStarted() => StartRoutine(loadedScreen());
 
-    public void toCharacterSelection() => PlayTo(SceneNames.CharacterSelection);
+    public void toCharacterSelection() => this.ClickTo(btnSound, SceneNames.CharacterSelection);
 
-    public void toVehicleSelection() => PlayTo(SceneNames.VehicleSelection);
+    public void toVehicleSelection() => this.ClickTo(btnSound, SceneNames.VehicleSelection);
 
-    public void toModeSelection() => PlayTo(SceneNames.ModeSelection);
+    public void toModeSelection() => this.ClickTo(btnSound, SceneNames.ModeSelection);
 
-    public void toMainMenu() => PlayTo(SceneNames.MainMenu);
+    public void toMainMenu() => this.ClickTo(btnSound, SceneNames.MainMenu);
 
     /// <summary>
     /// Loads the gameplay scene in the background, letting it take over as soon as it is ready, and shows
@@ -127,10 +127,4 @@ public sealed class LevelSelection : Component
     }
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private void PlayTo(string scene)
-    {
-        btnSound.Play();
-        Scenes.LoadScene(scene);
-    }
 }

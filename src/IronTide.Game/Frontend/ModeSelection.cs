@@ -31,15 +31,10 @@ public sealed class ModeSelection : Component
     public void toLevelSelection()
     {
         GameConstants.activeMode = currentMode;
-        btnSound.Play();
-        Scenes.LoadScene(SceneNames.LevelSelection);
+        this.ClickTo(btnSound, SceneNames.LevelSelection);
     }
 
-    public void toMainMenu()
-    {
-        btnSound.Play();
-        Scenes.LoadScene(SceneNames.MainMenu);
-    }
+    public void toMainMenu() => this.ClickTo(btnSound, SceneNames.MainMenu);
 
     private void Choose(int mode, string logText)
     {

@@ -10,8 +10,9 @@ public sealed partial class GamePlayManager
 {
     private const string NoRewardText = "No Reward At the Moment";
 
-    // The SDK the revive handler is attached to, so that it is detached from that same one.
-    private IAdMediation? _reviveSdk;
+    private RewardedVideoListener? _reviveListener;
+
+    private RewardedVideoListener ReviveListener => _reviveListener ??= new RewardedVideoListener(testReward);
 
     /// <summary>Requests a rewarded video, hides the banner, and attaches the revive handler 2 s of game time later.</summary>
     public void loadRewardedVideo()
@@ -21,29 +22,9 @@ public sealed partial class GamePlayManager
         Invoke(nameof(loadRewardListener), 2f);
     }
 
-    public void loadRewardListener()
-    {
-        if (_reviveSdk is not null)
-        {
-            return;
-        }
-        var sdk = AdSdk.Current;
-        if (sdk is null)
-        {
-            return;
-        }
-        sdk.RewardedVideoCompleted += testReward;
-        _reviveSdk = sdk;
-    }
+    public void loadRewardListener() => ReviveListener.Attach();
 
-    protected override void OnDestroy()
-    {
-        if (_reviveSdk is not null)
-        {
-            _reviveSdk.RewardedVideoCompleted -= testReward;
-            _reviveSdk = null;
-        }
-    }
+    protected override void OnDestroy() => _reviveListener?.Detach();
 
     /// <summary>A rewarded video was watched to the end: revive, then ask for the next video.</summary>
     public void testReward()

@@ -1,29 +1,31 @@
 using IronTide.Engine.Core;
+using IronTide.Game.Scenes.CharacterSelection;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.LevelSelection;
 using IronTide.Game.Scenes.MainMenu;
 using IronTide.Game.Scenes.ModeSelection;
+using IronTide.Game.Scenes.VehicleSelection;
 
 namespace IronTide.Game.Scenes;
 
 /// <summary>Registers the game's scenes by name.</summary>
 public static class GameCatalogue
 {
-    /// <summary>A catalogue holding every scene of the game.</summary>
-    public static SceneCatalogue Create()
+    /// <summary>A catalogue holding every scene of the game, the main menu with <paramref name="menuExit"/>.</summary>
+    public static SceneCatalogue Create(MenuExitStyle menuExit = MenuExitStyle.ExitScreen)
     {
         var catalogue = new SceneCatalogue();
-        Register(catalogue);
+        Register(catalogue, menuExit);
         return catalogue;
     }
 
-    public static void Register(SceneCatalogue catalogue)
+    public static void Register(SceneCatalogue catalogue, MenuExitStyle menuExit = MenuExitStyle.ExitScreen)
     {
-        catalogue.Register(SceneNames.MainMenu, MainMenuScene.Builder);
+        catalogue.Register(SceneNames.MainMenu, MainMenuScene.BuilderWith(menuExit));
         catalogue.Register(SceneNames.ModeSelection, ModeSelectionScene.Builder);
         catalogue.Register(SceneNames.LevelSelection, LevelSelectionScene.Builder);
-        catalogue.Register(SceneNames.CharacterSelection, PlaceholderScene.Builder(SceneNames.CharacterSelection));
-        catalogue.Register(SceneNames.VehicleSelection, PlaceholderScene.Builder(SceneNames.VehicleSelection));
+        catalogue.Register(SceneNames.CharacterSelection, CharacterSelectionScene.Builder);
+        catalogue.Register(SceneNames.VehicleSelection, VehicleSelectionScene.Builder);
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }

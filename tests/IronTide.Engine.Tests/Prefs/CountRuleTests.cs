@@ -18,8 +18,9 @@ public sealed class CountRuleTests : IDisposable
     [Theory]
     [InlineData("""{"int":-1}""", "a count below 0")]
     [InlineData("""{"int":-2147483648}""", "a count below 0")]
-    [InlineData("""{"float":3}""", "a count stored as a float")]
-    [InlineData("""{"float":-0.5}""", "a count stored as a float")]
+    [InlineData("""{"float":-0.5}""", "a count below 0")]
+    [InlineData("""{"float":-200}""", "a count below 0")]
+    [InlineData("""{"float":2.5}""", "a count stored as a fraction")]
     public void A_count_out_of_its_range_is_dropped_reported_and_the_file_kept_aside(string stored, string reason)
     {
         string file = "{\"version\":1,\"values\":{\"shells\":" + stored + ",\"flags\":{\"int\":-3}}}";
@@ -55,6 +56,21 @@ public sealed class CountRuleTests : IDisposable
         var prefs = new FilePreferences(PrefsPath, _log, _rules);
 
         Assert.Equal(value, prefs.GetInt(key, 99));
+        Assert.Empty(_log.Capture);
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(600f)]
+    public void A_count_kept_as_a_whole_float_is_kept(float value)
+    {
+        File.WriteAllText(PrefsPath, "{\"version\":1,\"values\":{\"shells\":{\"float\":" + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}}}");
+
+        var prefs = new FilePreferences(PrefsPath, _log, _rules);
+
+        Assert.Equal(value, prefs.GetFloat("shells", -1f));
         Assert.Empty(_log.Capture);
         Assert.Equal(["prefs.json"], _folder.FileNames());
     }

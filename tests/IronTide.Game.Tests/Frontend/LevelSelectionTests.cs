@@ -138,19 +138,20 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(SceneNames.GamePlay, _menu.ActiveScene);
     }
 
+    // The character screen clicks once more as it opens: its start steps to the first character.
     [Theory]
-    [InlineData("MainMenuButton", SceneNames.MainMenu)]
-    [InlineData("ModeButton", SceneNames.ModeSelection)]
-    [InlineData("CharacterButton", SceneNames.CharacterSelection)]
-    [InlineData("VehicleButton", SceneNames.VehicleSelection)]
-    public void The_navigation_buttons_click_and_load_their_screen_without_an_ad(string button, string scene)
+    [InlineData("MainMenuButton", SceneNames.MainMenu, 1)]
+    [InlineData("ModeButton", SceneNames.ModeSelection, 1)]
+    [InlineData("CharacterButton", SceneNames.CharacterSelection, 2)]
+    [InlineData("VehicleButton", SceneNames.VehicleSelection, 1)]
+    public void The_navigation_buttons_click_and_load_their_screen_without_an_ad(string button, string scene, int clicks)
     {
         Open();
         _menu.Click(button);
         _menu.Host.Step();
 
         Assert.Equal(scene, _menu.ActiveScene);
-        Assert.Equal(1, _menu.ClickSounds());
+        Assert.Equal(clicks, _menu.ClickSounds());
         Assert.Empty(_menu.Interstitials());
     }
 }

@@ -55,12 +55,13 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(_menu.World.Platform.AudioPaused);
     }
 
+    // The character screen clicks once more as it opens: its start steps to the first character.
     [Theory]
-    [InlineData("PlayButton", SceneNames.LevelSelection)]
-    [InlineData("ModeButton", SceneNames.ModeSelection)]
-    [InlineData("CharacterButton", SceneNames.CharacterSelection)]
-    [InlineData("VehicleButton", SceneNames.VehicleSelection)]
-    public void A_play_button_clicks_requests_the_play_interstitial_and_loads_its_screen(string button, string scene)
+    [InlineData("PlayButton", SceneNames.LevelSelection, 1)]
+    [InlineData("ModeButton", SceneNames.ModeSelection, 1)]
+    [InlineData("CharacterButton", SceneNames.CharacterSelection, 2)]
+    [InlineData("VehicleButton", SceneNames.VehicleSelection, 1)]
+    public void A_play_button_clicks_requests_the_play_interstitial_and_loads_its_screen(string button, string scene, int clicks)
     {
         StartAccepted();
         _menu.Click(button);
@@ -68,7 +69,7 @@ public sealed class MainMenuTests : IDisposable
 
         Assert.Equal([1], _menu.Interstitials());
         Assert.Equal(scene, _menu.ActiveScene);
-        Assert.Equal(1, _menu.ClickSounds());
+        Assert.Equal(clicks, _menu.ClickSounds());
     }
 
     [Theory]

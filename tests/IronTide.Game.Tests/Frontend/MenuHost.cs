@@ -12,16 +12,18 @@ using IronTide.Game.State;
 namespace IronTide.Game.Tests.Frontend;
 
 /// <summary>
-/// The game's catalogue on the headless host with a scripted ad SDK, for the main-menu scene. Starts and
-/// ends with the shared game state at its initial values and the ad holder unbound.
+/// The game's catalogue on the headless host with a scripted ad SDK, for the front-end scenes. Starts and
+/// ends with the shared game state at its initial values and the ad holder unbound. A test may hand it a
+/// preference store (a file reopened, for a restart) and a catalogue of its own.
 /// </summary>
 public sealed class MenuHost : IDisposable
 {
-    public MenuHost()
+    public MenuHost(IPreferences? prefs = null, SceneCatalogue? catalogue = null)
     {
         GameConstants.ResetToInitialValues();
         AdSdk.Clear();
-        Host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Prefs = Prefs });
+        Prefs = prefs ?? new MemoryPreferences();
+        Host = new HeadlessHost(catalogue ?? GameCatalogue.Create(), new HeadlessHostOptions { Prefs = Prefs });
         Ads = World.AddSystem(new ScriptedAdMediation());
     }
 
@@ -29,7 +31,7 @@ public sealed class MenuHost : IDisposable
 
     public World World => Host.World;
 
-    public MemoryPreferences Prefs { get; } = new();
+    public IPreferences Prefs { get; }
 
     public ScriptedAdMediation Ads { get; }
 
@@ -45,6 +47,24 @@ public sealed class MenuHost : IDisposable
         Host.LoadScene(SceneNames.MainMenu);
         Host.Step();
         return this;
+    }
+
+    /// <summary>Loads the scene named <paramref name="scene"/> and runs its first frame (the starts).</summary>
+    public MenuHost Open(string scene)
+    {
+        Host.LoadScene(scene);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>
+    /// Presses <paramref name="key"/> for one frame and releases it in the next, then runs one frame more, so
+    /// that a button the key presses (on its press or its release) is clicked and a scene it loads is loaded.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        Host.Tap(key);
+        Host.Step(2);
     }
 
     /// <summary>Clicks a button by its object's name; the click lands in the next frame, which is stepped.</summary>

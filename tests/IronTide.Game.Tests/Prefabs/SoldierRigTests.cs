@@ -139,7 +139,7 @@ public sealed class SoldierRigTests : IDisposable
         _world.Frame(Dt);
 
         var after = gunner.GetComponent<SkinnedMeshRenderer>()!.Materials;
-        Assert.Equal(3, gunners.Skins.Distinct().Count());
+        Assert.Equal(4, gunners.Skins.Distinct().Count());
         Assert.Same(gunners.Skins[2], after[SoldierModels.UniformSlot]);
         Assert.Equal(before.Where((_, i) => i != SoldierModels.UniformSlot), after.Where((_, i) => i != SoldierModels.UniformSlot));
         Assert.Contains(SoldierModels.Body.Parts, p => p.MaterialSlot == SoldierModels.UniformSlot && p.Bone == SoldierModels.IndexOf(HumanBone.Chest));

@@ -15,7 +15,7 @@ public sealed class GamePlayScenePanelTests
         string[] panels =
         [
             "DialogBox", "PausePanel", "StorePanel", "StoreSlider", "LevelFailPanel", "ConfirmPanel", "LevelCompletePanel",
-            "LastLevelCompletePanel", "RateUsPanel",
+            "LastLevelCompletePanel", "RateUsPanel", "SettingsPanel",
         ];
         foreach (var panel in panels)
         {
@@ -125,7 +125,8 @@ public sealed class GamePlayScenePanelTests
     private static (int Level, string[] Buttons) Expected(string panelCase) => panelCase switch
     {
         "DialogBox" => (3, ["DismissButton"]),
-        "PausePanel" => (3, ["ResumeButton", "PauseRestartButton", "PauseMainMenuButton"]),
+        "PausePanel" => (3, ["ResumeButton", "PauseRestartButton", "PauseMainMenuButton", "PauseSettingsButton"]),
+        "SettingsPanel" => (3, ["MusicOnButton", "ShadowsOffButton", "SettingsCloseButton"]),
         "StorePanel" => (3, ["MediKitTab", "MissileTab", "StoreCloseButton"]),
         "StoreSlider" => (3, ["StoreSliderStoreButton", "StoreSliderCloseButton"]),
         "LevelFailPanel" => (3, ["ReviveButton", "FailRestartButton", "FailMainMenuButton"]),
@@ -150,6 +151,10 @@ public sealed class GamePlayScenePanelTests
             case "PausePanel":
                 run.Click("PauseButton");
                 return gpm.pausePanel;
+            case "SettingsPanel":
+                run.Click("PauseButton");
+                run.Click("PauseSettingsButton");
+                return run.World.Find("SettingsPanel")!;
             case "StorePanel":
                 run.Click("StoreButton");
                 return gpm.storePanel;

@@ -14,6 +14,7 @@ public sealed class GunnerTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
+    [InlineData(4)]
     public void The_gunner_wears_the_chosen_characters_tunic(int character)
     {
         GameConstants.ResetToInitialValues();

@@ -1,5 +1,5 @@
-using System.Numerics;
 using IronTide.Engine.Core;
+using IronTide.Engine.Rendering;
 using IronTide.Game.Frontend;
 using IronTide.Game.Scenes.Ui;
 using MenuController = IronTide.Game.Frontend.MainMenu;
@@ -7,38 +7,46 @@ using MenuController = IronTide.Game.Frontend.MainMenu;
 namespace IronTide.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The main-menu scene ("MainMenu"): the player's gunboat at anchor on a sunlit sea, the title and the
-/// menu's buttons, and over them the store panel, the exit screen, a loading overlay and the consent
-/// panel (shown at first, so a first-time player answers the privacy question before anything else).
+/// The main-menu scene ("MainMenu"): the chosen gunboat at anchor on a sunlit sea, the title, the menu's
+/// buttons and the "MORE GAMES" row, and over them the store panel, the settings panel with its video
+/// offer, the exit presentation, a loading overlay and the consent panel (shown at first, so a first-time
+/// player answers the privacy question before anything else). The catalogue registers it with
+/// <see cref="MenuExitStyle.ExitScreen"/>; <see cref="BuilderWith"/> builds either.
 /// </summary>
 public static class MainMenuScene
 {
-    /// <summary>The scene's builder, as the catalogue registers it.</summary>
-    public static Action<World> Builder => Build;
+    /// <summary>The scene's builder with the exit presentation <paramref name="exit"/>; the catalogue chooses it.</summary>
+    public static Action<World> BuilderWith(MenuExitStyle exit) => world => Build(world, exit);
 
-    public static void Build(World world)
+    public static void Build(World world, MenuExitStyle exit)
     {
         FrontEndScreen.Stage(world);
 
         var menu = world.CreateObject("MainMenu").AddComponent<MenuController>();
         menu.btnSound = FrontEndScreen.ClickSound(world, menu.Transform);
+        var settings = world.CreateObject("Settings").AddComponent<Settings>();
+        var intro = exit == MenuExitStyle.SlidingDialog ? world.CreateObject("MainMenuEfftecs").AddComponent<MainMenuEfftecs>() : null;
 
-        MenuButtonsBuilder.Build(world, UiKit.Canvas(world, "Menu Canvas", 0), menu);
+        var face = UiKit.Canvas(world, "Menu Canvas", 0);
+        MenuButtonsBuilder.Build(world, face, menu, settings, intro);
+        PromotionRowBuilder.Build(world, face, menu);
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);
         MenuStorePanelBuilder.Build(world, panels, menu);
-        menu.exitPanel = ExitPanelBuilder.Build(world, panels, menu);
-        menu.loading = LoadingOverlay(world, panels);
+        SettingsPanelBuilder.Build(world, panels, settings, offerReward: true);
+        if (intro is null)
+        {
+            menu.exitPanel = ExitPanelBuilder.Build(world, panels, menu);
+        }
+        else
+        {
+            MenuLogo.Build(world, world.FindWithTag(Camera.MainCameraTag)!.Transform);
+            // Always shown, slid out of sight: the menu's own exit step only asks for the exit interstitial.
+            menu.exitPanel = IntroDialogBuilder.Build(world, panels, intro);
+        }
+        menu.loading = FrontEndScreen.LoadingOverlay(world, panels);
 
         var consent = world.CreateObject("PrivacyPolicy").AddComponent<PrivacyPolicy>();
         consent.privacyPanel = ConsentPanelBuilder.Build(world, UiKit.Canvas(world, "Consent Canvas", 20), consent);
-    }
-
-    private static GameObject LoadingOverlay(World world, GameObject canvas)
-    {
-        var overlay = UiKit.Fill(world, canvas, "Loading");
-        UiKit.Plate(overlay, UiPalette.Card);
-        UiKit.Label(world, overlay, "LoadingText", "LOADING…", UiFontSizes.Title, UiKit.Centre, Vector2.Zero, new Vector2(600f, 60f), bold: true);
-        return UiKit.Hidden(overlay);
     }
 }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
+using IronTide.Game.Frontend;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.Selection;
 
 namespace IronTide.Game.Scenes.MainMenu;
 
 /// <summary>
-/// What the menu shows behind its buttons: the player's gunboat (in the paint of the chosen vehicle) lying
-/// off a lighthouse island under a clear day sky, with a freighter and a fishing boat further out, seen by
-/// a low camera that leaves the left of the screen free for the menu.
+/// What the menu shows behind its buttons: the chosen gunboat (the large one for vehicle 1, else the small
+/// one, in the paint of the chosen number) lying off a lighthouse island under a clear day sky, with a
+/// freighter and a fishing boat further out, seen by a low camera that leaves the left of the screen free
+/// for the menu.
 /// </summary>
 public static class MenuBackdrop
 {
@@ -17,7 +20,8 @@ public static class MenuBackdrop
 
     public static readonly Vector3 CameraTarget = new(7f, 3.5f, 0f);
 
-    private static readonly SceneryProp[] Props =
+    /// <summary>The island, lighthouse, freighter, fishing boat and rocks off the anchorage.</summary>
+    public static IReadOnlyList<SceneryProp> Props { get; } =
     [
         new(SceneryKind.Island, 120f, -260f, Heading: 30f, Scale: 0.8f),
         new(SceneryKind.Lighthouse, 112f, -250f, Scale: 0.8f),
@@ -27,6 +31,25 @@ public static class MenuBackdrop
     ];
 
     public static void Build(World world)
+    {
+        Weather(world);
+
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = CameraPosition;
+        cameraObject.Transform.LookAt(CameraTarget);
+        cameraObject.AddComponent<Camera>().FieldOfView = 50f;
+
+        var template = PlayerShipPrefab.Create(world, new ShipPalette());
+        var chosen = world.CreateObject("ChosenGunboat").AddComponent<SelectVehicle>();
+        chosen.largeCar = Gunboats.Place(world, template, chosen.Transform, Gunboats.LargeName, 1f);
+        chosen.smallCar = Gunboats.Place(world, template, chosen.Transform, Gunboats.SmallName, Gunboats.SmallScale);
+
+        Scenery(world, Props);
+    }
+
+    /// <summary>A clear day: the sky with a few clouds, fog, the sun and the sea.</summary>
+    public static void Weather(World world)
     {
         var settings = world.System<RenderSettings>();
         var sky = SkyMaterial.Day();
@@ -38,22 +61,15 @@ public static class MenuBackdrop
         sun.Transform.LookAt(new Vector3(0.45f, -0.6f, -0.66f));
         settings.Sun = sun;
         world.CreateObject("Water").AddComponent<Water>();
+    }
 
-        var cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.LookAt(CameraTarget);
-        cameraObject.AddComponent<Camera>().FieldOfView = 50f;
-
-        var ship = world.Instantiate(PlayerShipPrefab.Create(world, new ShipPalette()));
-        ship.Name = "PlayerShip";
-        // A ship at anchor: turret trained out to port, nothing to fire at.
-        ship.Transform.Find(PlayerShipPrefab.TurretPath)!.LocalEulerAngles = new Vector3(0f, 35f, 0f);
-
+    /// <summary>Places <paramref name="props"/> under one "Scenery" object.</summary>
+    public static void Scenery(World world, IEnumerable<SceneryProp> props)
+    {
         var palette = new SceneryPalette();
         var scenery = world.CreateObject("Scenery");
         int n = 0;
-        foreach (var prop in Props)
+        foreach (var prop in props)
         {
             var go = world.CreateObject($"{prop.Kind}{++n}", scenery.Transform);
             go.Transform.LocalPosition = new Vector3(prop.X, -prop.Sink, prop.Z);

@@ -13,9 +13,15 @@ public static class FrontEndScreen
     /// <summary>Binds the ads to this world and builds the music holder and the menu's sea backdrop.</summary>
     public static void Stage(World world)
     {
+        Services(world);
+        MenuBackdrop.Build(world);
+    }
+
+    /// <summary>Binds the ads to this world and builds the music holder: what every front-end screen needs besides its view.</summary>
+    public static void Services(World world)
+    {
         AdSdk.Use(world);
         MusicPrefab.Build(world);
-        MenuBackdrop.Build(world);
     }
 
     /// <summary>The buttons' click sound, on an object named "BtnSound" under <paramref name="parent"/>.</summary>
@@ -24,6 +30,15 @@ public static class FrontEndScreen
         var click = world.CreateObject("BtnSound", parent).AddComponent<AudioSource>();
         click.Clip = AudioClips.Get(AudioClips.ButtonClick);
         return click;
+    }
+
+    /// <summary>A full-screen loading overlay, hidden: the card colour over everything and "LOADING…" in the middle.</summary>
+    public static GameObject LoadingOverlay(World world, GameObject canvas)
+    {
+        var overlay = UiKit.Fill(world, canvas, "Loading");
+        UiKit.Plate(overlay, UiPalette.Card);
+        UiKit.Label(world, overlay, "LoadingText", "LOADING…", UiFontSizes.Title, UiKit.Centre, Vector2.Zero, new Vector2(600f, 60f), bold: true);
+        return UiKit.Hidden(overlay);
     }
 
     /// <summary>The screen's title at the top left, with the accent rule and a tagline under it.</summary>

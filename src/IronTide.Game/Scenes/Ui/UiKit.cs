@@ -176,10 +176,19 @@ public static class UiKit
         var root = Fill(world, parent, name);
         Plate(root, UiPalette.Shade);
         var card = Rect(world, root, "Card", Centre, cardOffset, cardSize);
-        Plate(card, UiPalette.Card, CardCorner, 2f, UiPalette.CardOutline);
-        Label(world, card, "Title", title, UiFontSizes.Title, Top, new Vector2(0f, -24f), new Vector2(cardSize.X - 48f, 54f), bold: true);
-        Backdrop(Rect(world, card, "TitleRule", Top, new Vector2(0f, -84f), new Vector2(96f, 4f)), accent ?? UiPalette.Accent, 2f);
+        TitledCard(card, title, accent);
         return new ModalParts(root, card);
+    }
+
+    /// <summary>Makes <paramref name="card"/> a panel's card: the card plate, a bold title and an accent line under it at the top.</summary>
+    public static GameObject TitledCard(GameObject card, string title, Color? accent = null)
+    {
+        var world = card.World;
+        var size = card.GetComponent<RectTransform>()!.SizeDelta;
+        Plate(card, UiPalette.Card, CardCorner, 2f, UiPalette.CardOutline);
+        Label(world, card, "Title", title, UiFontSizes.Title, Top, new Vector2(0f, -24f), new Vector2(size.X - 48f, 54f), bold: true);
+        Backdrop(Rect(world, card, "TitleRule", Top, new Vector2(0f, -84f), new Vector2(96f, 4f)), accent ?? UiPalette.Accent, 2f);
+        return card;
     }
 
     /// <summary>Buttons stacked from <paramref name="top"/> (top centre, in the parent's top-anchored space) downwards.</summary>

@@ -14,6 +14,8 @@ public sealed class ShipPalette
 
     public Material Olive { get; } = Paint("Olive drab", 0x5E6A48, 0.25f);
 
+    public Material HarbourTeal { get; } = Paint("Harbour teal", 0x2F6B6A, 0.3f);
+
     public Material Deck { get; } = Paint("Deck", 0x8A7A62, 0.1f);
 
     public Material Superstructure { get; } = Paint("Superstructure", 0xB6BEC8, 0.35f);
@@ -28,8 +30,11 @@ public sealed class ShipPalette
 
     public Material White { get; } = Paint("White", 0xE8EAEC, 0.4f);
 
-    /// <summary>Hull paints, one per vehicle the front end can choose (element n − 1 for vehicle n).</summary>
-    public Material[] HullPaints => [NavyGrey, MidnightBlue, Olive];
+    /// <summary>
+    /// Hull paints, element n − 1 for the number n the front end stores: vehicles 1 and 2 and, since the
+    /// character screen stores its four characters under the same number, one for each of those.
+    /// </summary>
+    public Material[] HullPaints => [NavyGrey, MidnightBlue, Olive, HarbourTeal];
 
     internal static Material Paint(string name, int rgb, float smoothness) =>
         new(name, ColorHex.Rgb(rgb)) { Smoothness = smoothness };

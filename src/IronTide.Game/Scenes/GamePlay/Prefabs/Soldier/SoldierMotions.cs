@@ -22,6 +22,7 @@ public static class SoldierMotions
     public const string FiringState = "Firing";
     public const string IdleState = "Idle";
     public const string ManningState = "Manning";
+    public const string StandingState = "Standing";
 
     /// <summary>Seconds from the first frame of "Dead" until the body lies still.</summary>
     public const float FallSeconds = 0.9f;
@@ -50,6 +51,10 @@ public static class SoldierMotions
         .AddBool(DeadParameter)
         .AddState(DeadState, AnimatorController.WhenAll(DeadParameter), Dead)
         .AddState(ManningState, null, Manning);
+
+    /// <summary>A captain on show: "Standing" at ease, hands at the sides, breathing and looking about.</summary>
+    public static AnimatorController Captain { get; } = new AnimatorController("Captain")
+        .AddState(StandingState, null, Standing);
 
     private static void Idle(AnimationPose pose, float time)
     {
@@ -135,6 +140,21 @@ public static class SoldierMotions
         Turn(pose, HumanBone.LeftHand, 10f, 0f, 0f);
         Turn(pose, HumanBone.RightHand, 10f, 0f, 0f);
         RelaxedLegs(pose, spread: 4f, knees: 6f);
+    }
+
+    private static void Standing(AnimationPose pose, float time)
+    {
+        float phase = Phase(pose);
+        float breath = MathF.Sin(1.3f * time + phase);
+        float look = MathF.Sin(0.35f * time + phase);
+        Turn(pose, HumanBone.Spine, -1f + 0.8f * breath, 0f, 0f);
+        Turn(pose, HumanBone.Chest, -2f + breath, 0f, 0f);
+        Turn(pose, HumanBone.Head, -3f, 12f * look, 0f);
+        Turn(pose, HumanBone.LeftUpperArm, 2f * breath, 0f, -7f);
+        Turn(pose, HumanBone.RightUpperArm, 2f * breath, 0f, 7f);
+        Turn(pose, HumanBone.LeftLowerArm, -12f, 0f, 0f);
+        Turn(pose, HumanBone.RightLowerArm, -12f, 0f, 0f);
+        RelaxedLegs(pose, spread: 5f, knees: 2f);
     }
 
     /// <summary>Feet apart by <paramref name="spread"/> degrees a leg, knees soft by <paramref name="knees"/>, soles flat.</summary>

@@ -33,12 +33,19 @@ public static class SoldierRig
     }
 
     /// <summary>
-    /// The player's gunner for character <paramref name="character"/> (0 to 2): no rifle and no vest, both arms forward
+    /// The player's gunner for character <paramref name="character"/> (0 to 3): no rifle and no vest, both arms forward
     /// on the gun (<see cref="SoldierMotions.Gunner"/>). The uniform sits in <see cref="SoldierModels.UniformSlot"/>
     /// of the root's skinned renderer, where <see cref="GunnerPalette.Skins"/> can swap it.
     /// </summary>
     public static GameObject BuildGunner(World world, Transform parent, GunnerPalette palette, int character, string name = "Gunner") =>
         Body(world, parent, palette.Look(character), name, SoldierModels.GunnerBody, SoldierMotions.Gunner);
+
+    /// <summary>
+    /// Character <paramref name="character"/> (0 to 3) on show: the gunner's body and uniform, standing at ease
+    /// (<see cref="SoldierMotions.Captain"/>).
+    /// </summary>
+    public static GameObject BuildCaptain(World world, Transform parent, GunnerPalette palette, int character, string name) =>
+        Body(world, parent, palette.Look(character), name, SoldierModels.GunnerBody, SoldierMotions.Captain);
 
     private static GameObject Body(World world, Transform parent, SoldierLook look, string name, Mesh mesh, AnimatorController controller)
     {
