@@ -36,6 +36,17 @@ public sealed class BearEncounterTests : IDisposable
         _field.Step(3);
     }
 
+    /// <summary>Leaves the bear (made kinematic) in contact with a kinematic rock at its other side.</summary>
+    private void LeanOnRock()
+    {
+        var rock = _field.World.CreateObject("Rock");
+        rock.Transform.Position = BearHome + new Vector3(-0.9f, 0f, 0f);
+        rock.AddComponent<BoxCollider>();
+        rock.AddComponent<Rigidbody>().IsKinematic = true;
+        _bear.Body.IsKinematic = true;
+        _field.Step(3);
+    }
+
     private void Part()
     {
         _ape.Root.Transform.Position = _bear.Root.Transform.Position + new Vector3(6f, 0f, 0f);
@@ -119,12 +130,7 @@ public sealed class BearEncounterTests : IDisposable
     public void Touching_anything_but_the_player_changes_nothing()
     {
         Build();
-        var rock = _field.World.CreateObject("Rock");
-        rock.Transform.Position = BearHome + new Vector3(-0.9f, 0f, 0f);
-        rock.AddComponent<BoxCollider>();
-        rock.AddComponent<Rigidbody>().IsKinematic = true;
-        _bear.Body.IsKinematic = true;
-        _field.Step(3);
+        LeanOnRock();
 
         Assert.False(_bear.Agent.IsStopped);
         Assert.False(Param(BearAnimator.AttackParameter));
@@ -158,12 +164,7 @@ public sealed class BearEncounterTests : IDisposable
     public void An_attack_away_from_the_bear_counts_nothing_even_while_the_bear_rests_on_other_things()
     {
         Build();
-        var rock = _field.World.CreateObject("Rock");
-        rock.Transform.Position = BearHome + new Vector3(-0.9f, 0f, 0f);
-        rock.AddComponent<BoxCollider>();
-        rock.AddComponent<Rigidbody>().IsKinematic = true;
-        _bear.Body.IsKinematic = true;
-        _field.Step(3);
+        LeanOnRock();
 
         Blows(6);
         Assert.Equal(0, GameConstants.hitCount);
