@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace IronTide.Engine.Core;
 
 /// <summary>
@@ -48,6 +50,21 @@ public sealed class GameRandom
 
     /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public float Range(float min, float max) => min + (max - min) * Value();
+
+    /// <summary>
+    /// A rotation drawn uniformly from all rotations (every orientation equally likely), as a unit
+    /// quaternion. Uses three draws.
+    /// </summary>
+    public Quaternion Rotation()
+    {
+        // Three uniform numbers map to a uniform point on the unit 4-sphere (Shoemake's construction).
+        float u1 = Value();
+        float u2 = Value() * MathF.Tau;
+        float u3 = Value() * MathF.Tau;
+        float a = MathF.Sqrt(1f - u1);
+        float b = MathF.Sqrt(u1);
+        return Quaternion.Normalize(new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3)));
+    }
 
     private static uint BitRotate(uint x, int k) => (x << k) | (x >> (32 - k));
 
