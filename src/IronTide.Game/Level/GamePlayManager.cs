@@ -69,6 +69,12 @@ public sealed partial class GamePlayManager : Component
     /// <summary>The first game-over of this scene has been counted for the consent offer.</summary>
     public bool gameOverOneTime;
 
+    /// <summary>
+    /// Set by a mission scene: the scene is no step of the level sequence, so a completion neither advances
+    /// the active level nor touches the saved unlocked count, and a replay undoes no advance.
+    /// </summary>
+    public bool isMission;
+
     // ---- wired or written, read by nothing ----
     public GameObject machineGun1 = null!;
     public GameObject machineGun2 = null!;
@@ -218,9 +224,13 @@ public sealed partial class GamePlayManager : Component
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Advances the active level; stores it as unlocked when it goes beyond the stored count (a missing count reads as 0).</summary>
+    /// <summary>Advances the active level (not in a mission); stores it as unlocked when it goes beyond the stored count (a missing count reads as 0).</summary>
     public void nextLevel()
     {
+        if (isMission)
+        {
+            return;
+        }
         int unlocked = Prefs.GetInt(GameConstants.unlockedLevels, 0);
         if (GameConstants.activeLevel >= unlocked)
         {
@@ -239,7 +249,7 @@ public sealed partial class GamePlayManager : Component
     {
         BtnSound.Play();
         Time.TimeScale = 1f;
-        if (GameConstants.isLevelComplete)
+        if (GameConstants.isLevelComplete && !isMission)
         {
             GameConstants.activeLevel--;
         }

@@ -3,6 +3,7 @@ using IronTide.Game.Scenes.CharacterSelection;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.LevelSelection;
 using IronTide.Game.Scenes.MainMenu;
+using IronTide.Game.Scenes.Missions;
 using IronTide.Game.Scenes.ModeSelection;
 using IronTide.Game.Scenes.VehicleSelection;
 
@@ -27,6 +28,8 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.CharacterSelection, CharacterSelectionScene.Builder);
         catalogue.Register(SceneNames.VehicleSelection, VehicleSelectionScene.Builder);
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
+        catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
+        catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }

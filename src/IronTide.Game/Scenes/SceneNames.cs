@@ -9,6 +9,9 @@ public static class SceneNames
     public const string CharacterSelection = "CharacterSelection";
     public const string VehicleSelection = "VehicleSelection";
     public const string GamePlay = "GamePlay";
+    public const string Missions = "Missions";
+    public const string ObstacleCourse = "ObstacleCourse";
+    public const string Race = "Race";
 
     /// <summary>The lower-case spelling the menu intro loads; an alias of <see cref="LevelSelection"/>.</summary>
     public const string LevelSelectionLowerCase = "levelselection";

@@ -144,7 +144,7 @@ public sealed class ObstacleCourseTests : IDisposable
     }
 
     [Fact]
-    public void A_second_crash_within_the_three_seconds_schedules_a_second_failure()
+    public void A_second_crash_while_the_failure_is_on_its_way_does_not_fail_the_level_again_after_a_revive()
     {
         var first = Obstacle(Obstacles.ObstacleTag);
         var second = Obstacle(Obstacles.ObstacleTag);
@@ -153,10 +153,20 @@ public sealed class ObstacleCourseTests : IDisposable
         _game.StepSeconds(1f);
         DriveInto(second);
         _game.StepSeconds(2.5f);
+        Assert.True(_scene.FailPanel.ActiveSelf);
+        Assert.Equal(1, FailureInterstitials);
+        Assert.False(second.IsInvoking(nameof(Obstacles.LevelFail)));
+
+        _scene.Manager.healthBoost();
+        _game.StepSeconds(4f);
+        Assert.False(_scene.FailPanel.ActiveSelf);
         Assert.Equal(1, FailureInterstitials);
 
-        _game.World.Time.TimeScale = 1f;
-        _game.StepSeconds(1.5f);
+        // After the revive a fresh crash fails the level as before.
+        var third = Obstacle(Obstacles.ObstacleTag);
+        DriveInto(third);
+        _game.StepSeconds(3.2f);
+        Assert.True(_scene.FailPanel.ActiveSelf);
         Assert.Equal(2, FailureInterstitials);
     }
 }

@@ -8,7 +8,8 @@ namespace IronTide.Game.Missions.Obstacles;
 
 /// <summary>
 /// An obstacle-course trigger. Tagged "obstacle", the player's crash into it stops the player, sets the
-/// obstacle flashing its warning material and fails the level 3 s later; tagged "End", reaching it stops
+/// obstacle flashing its warning material and fails the level 3 s later (unless a failure is already on its way
+/// or shown); tagged "End", reaching it stops
 /// the player, hides the HUD and completes the level 3 s later.
 /// </summary>
 public sealed class Obstacles : Component
@@ -44,7 +45,10 @@ public sealed class Obstacles : Component
                 Log.Debug("stop");
                 GetComponentInParent<Animator>()!.Speed = 0f;
             }
-            Invoke(nameof(LevelFail), EndDelay);
+            if (!FailurePendingOrShown)
+            {
+                Invoke(nameof(LevelFail), EndDelay);
+            }
         }
         if (CompareTag(GoalTag) && other.CompareTag(PlayerTag))
         {
@@ -78,6 +82,13 @@ public sealed class Obstacles : Component
         gpm.mainCanvas.SetActive(true);
         gpm.LevelComplete();
     }
+
+    /// <summary>
+    /// A crash fails the level once: not again while any obstacle's failure is on its way, nor while the fail
+    /// panel is up, or a held failure would fail the level a second time straight after a revive.
+    /// </summary>
+    private bool FailurePendingOrShown =>
+        gpm.levelFailPanel.ActiveSelf || World.FindObjectsOfType<Obstacles>().Exists(o => o.IsInvoking(nameof(LevelFail)));
 
     private Renderer Renderer => GetComponent<Renderer>()!;
 }

@@ -48,6 +48,7 @@ public static class MenuButtonsBuilder
             new ButtonPlan("ModeButton", "GAME MODE", "next", ButtonTone.Neutral, menu.toModeSelection),
             new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, menu.toCharacterSelection),
             new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, menu.toVehicleSelection),
+            new ButtonPlan("MissionsButton", "MISSIONS", "star", ButtonTone.Neutral, () => world.Scenes.LoadScene(SceneNames.Missions)),
         ], new Vector2(0f, -120f), new Vector2(340f, 66f), 16f);
 
         var round = new List<(string Name, string Icon, string Caption, ButtonTone Tone, Action OnClick)>

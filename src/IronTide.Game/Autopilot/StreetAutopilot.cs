@@ -1,0 +1,131 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Input;
+using IronTide.Engine.UI;
+using IronTide.Game.Level;
+using IronTide.Game.Missions.Obstacles;
+using IronTide.Game.Missions.Race;
+
+namespace IronTide.Game.Autopilot;
+
+/// <summary>
+/// Drives the player's car through a street mission the way a person would: it dismisses the briefing,
+/// holds the left stick forward and steers with it towards the live goal it can see (the arch, or the
+/// race's lit checkpoint), swinging round the road barriers in front of it into the open half of the
+/// street. It quits with 0 when the complete panel shows and 1 on a failure or after three minutes of play.
+/// </summary>
+public sealed class StreetAutopilot : Component
+{
+    public const float TimeLimitSeconds = 180f;
+    public const float Throttle = 0.7f;
+
+    /// <summary>How far ahead a barrier is steered round, and how far to its open side the car aims.</summary>
+    public const float LookAhead = 30f;
+    public const float PassingOffset = 6f;
+
+    private static readonly string[] GoalTags = [Obstacles.GoalTag, CheckPoints.CheckPointTag, CheckPoints.FinishTag];
+
+    private GamePlayManager _gpm = null!;
+    private float _playTime;
+    private float _nextClick;
+
+    protected override void Start() => _gpm = World.FindObjectOfType<GamePlayManager>()!;
+
+    protected override void Update()
+    {
+        var device = Input.Device;
+        device.GamepadAxes[GamepadAxis.LeftX] = 0f;
+        device.GamepadAxes[GamepadAxis.LeftY] = 0f;
+        if (HandlePanels())
+        {
+            return;
+        }
+        _playTime += Time.DeltaTime;
+        if (_playTime >= TimeLimitSeconds)
+        {
+            Platform.Quit(1);
+            return;
+        }
+        if (Time.DeltaTime <= 0f || Goal() is not { } goal)
+        {
+            return;
+        }
+        var car = _gpm.player.Transform;
+        var aim = AimPoint(car, goal.Position);
+        var to = aim - car.Position;
+        to.Y = 0f;
+        float lateral = Vector3.Dot(Vector3.Normalize(to), car.Right);
+        device.GamepadAxes[GamepadAxis.LeftX] = Math.Clamp(lateral * 3f, -1f, 1f);
+        device.GamepadAxes[GamepadAxis.LeftY] = Throttle;
+    }
+
+    private bool HandlePanels()
+    {
+        if (_gpm.levelCompletePanel.ActiveInHierarchy)
+        {
+            Platform.Quit(0);
+            return true;
+        }
+        if (_gpm.levelFailPanel.ActiveInHierarchy || _gpm.confirmPanel.ActiveInHierarchy)
+        {
+            Platform.Quit(1);
+            return true;
+        }
+        if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
+        {
+            ClickSoon("DismissButton");
+            return true;
+        }
+        if (_gpm.pausePanel.ActiveInHierarchy)
+        {
+            ClickSoon("ResumeButton");
+            return true;
+        }
+        return false;
+    }
+
+    private void ClickSoon(string button)
+    {
+        if (Time.UnscaledTime < _nextClick)
+        {
+            return;
+        }
+        _nextClick = Time.UnscaledTime + 0.6f;
+        World.System<UiSystem>().TryClickByName(button, out _);
+    }
+
+    /// <summary>The nearest goal on show: the arch or the lit checkpoint.</summary>
+    private Transform? Goal()
+    {
+        var car = _gpm.player.Transform.Position;
+        return GoalTags.SelectMany(World.FindGameObjectsWithTag)
+            .Select(g => g.Transform)
+            .OrderBy(t => Vector3.DistanceSquared(t.Position, car))
+            .FirstOrDefault();
+    }
+
+    /// <summary>The goal, or a point beside the nearest barrier ahead on the side away from the street's middle.</summary>
+    private Vector3 AimPoint(Transform car, Vector3 goal)
+    {
+        var forward = Vector3.Normalize(goal - car.Position with { Y = goal.Y });
+        var side = Vector3.Cross(Vector3.UnitY, forward);
+        Transform? nearest = null;
+        float best = LookAhead;
+        foreach (var barrier in World.FindGameObjectsWithTag(Obstacles.ObstacleTag))
+        {
+            float ahead = Vector3.Dot(barrier.Transform.Position - car.Position, forward);
+            if (ahead > -3f && ahead < best)
+            {
+                best = ahead;
+                nearest = barrier.Transform;
+            }
+        }
+        if (nearest is null)
+        {
+            return goal;
+        }
+        // The barrier closes the half of the street it stands in; the open half is across the line to the goal.
+        float offset = Vector3.Dot(nearest.Position - goal, side);
+        return nearest.Position - side * (MathF.Sign(offset) * PassingOffset) + forward * 2f;
+    }
+}

@@ -1,0 +1,25 @@
+using IronTide.Engine.Core;
+
+namespace IronTide.Game.Scenes;
+
+/// <summary>
+/// The mission scenes the MISSIONS screen offers, in order, each with its title and one line about it.
+/// A mission is added with one row; a row whose scene the catalogue does not hold at run time is left out.
+/// </summary>
+public static class MissionList
+{
+    public readonly record struct Entry(string Scene, string Title, string Line);
+
+    public static readonly Entry[] Entries =
+    [
+        new(SceneNames.ObstacleCourse, "OBSTACLE COURSE", "Weave up the high street past the barriers and smash what stands in the way."),
+        new(SceneNames.Race, "HARBOUR RACE", "Two laps of the town block against a rival car, checkpoint by checkpoint."),
+        new("Rampage", "RAMPAGE", "Let the beast loose in the town."),
+    ];
+
+    /// <summary>The entries whose scenes <paramref name="catalogue"/> can load.</summary>
+    public static IReadOnlyList<Entry> Available(SceneCatalogue catalogue) => Array.FindAll(Entries, e => catalogue.Contains(e.Scene));
+
+    /// <summary>Whether <paramref name="scene"/> is one of the listed missions.</summary>
+    public static bool Lists(string scene) => Array.Exists(Entries, e => e.Scene == scene);
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using IronTide.Engine.Ads;
+using IronTide.Engine.Audio;
+using IronTide.Engine.Core;
+using IronTide.Engine.Rendering;
+using IronTide.Engine.UI;
+using IronTide.Game.Ads;
+using IronTide.Game.Cameras;
+using IronTide.Game.Level;
+using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.Town;
+using IronTide.Game.Scenes.Ui;
+
+namespace IronTide.Game.Scenes.Missions;
+
+/// <summary>
+/// What every street mission is played in: the level controller with the gameplay scene's objective dialog,
+/// pause menu, store, fail and complete panels (the next-level button left out: a mission is not a step of
+/// the sea battles, and the controller is told so, so that a win never changes the unlocked levels), the
+/// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, and the chase
+/// camera on the player's car.
+/// </summary>
+public sealed class MissionStage
+{
+    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car)
+    {
+        Manager = gpm;
+        Status = status;
+        Palette = palette;
+        Car = car;
+    }
+
+    public GamePlayManager Manager { get; }
+
+    /// <summary>The HUD's status line.</summary>
+    public Text Status { get; }
+
+    public TownPalette Palette { get; }
+
+    public GameObject Car { get; }
+
+    public static MissionStage Build(World world, string title, string objective, Vector3 carAt)
+    {
+        AdSdk.Use(world);
+        MusicPrefab.Build(world);
+        var palette = new TownPalette();
+
+        var gpm = world.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
+        gpm.isMission = true;
+        var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
+        briefing.gpm = gpm;
+        briefing.objective = objective;
+
+        Daylight(world);
+        TownBlockBuilder.Build(world, palette);
+        TownTrafficBuilder.Build(world, palette, gpm);
+        TownWalkersBuilder.Build(world, palette, gpm);
+        TownPropsBuilder.Build(world, palette);
+
+        var car = PlayerCarBuilder.Build(world, palette, carAt);
+        gpm.player = car;
+        gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, car.Transform, new Vector3(0f, 1.5f, 0f));
+        gpm.listener = ChaseCamera(world, car);
+        Sounds(world, gpm);
+
+        var status = MissionHudBuilder.Build(world, gpm, title);
+        gpm.miniMapCanvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
+        gpm.bloodSplash = world.CreateObject("BloodSplash");
+        gpm.bloodSplash.SetActive(false);
+
+        var panels = UiKit.Canvas(world, "Panels Canvas", 10);
+        var dialog = DialogBuilder.Build(world, panels, gpm);
+        // Up from the first frame, so that the dialog's own start has run before the briefing writes its text.
+        dialog.GameObject.SetActive(true);
+        PausePanelBuilder.Build(world, panels, gpm);
+        StorePanelBuilder.Build(world, panels, gpm);
+        FailPanelsBuilder.Build(world, panels, gpm);
+        CompletePanelsBuilder.Build(world, panels, gpm);
+        gpm.nextBtn.SetActive(false);
+        var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
+        nativeAd.AddComponent<NativeAdView>().Enabled = false;
+        gpm.nativeAd = nativeAd;
+        return new MissionStage(gpm, status, palette, car);
+    }
+
+    private static void Daylight(World world)
+    {
+        var settings = world.System<RenderSettings>();
+        var sun = world.CreateObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        settings.Sun = sun;
+        settings.Skybox = SkyMaterial.Day();
+    }
+
+    private static AudioListener ChaseCamera(World world, GameObject car)
+    {
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = car.Transform.Position + new Vector3(0f, 5f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        // The settings the pause menu carries switch post-processing with the shadows; a volume must be there.
+        cameraObject.AddComponent<PostProcessLayer>();
+        world.CreateObject("Post-processing").AddComponent<PostProcessVolume>().Vignette = 0.2f;
+        var follow = cameraObject.AddComponent<SmoothFollowCamera>();
+        follow.target = car.Transform;
+        follow.distance = 9f;
+        follow.height = 4f;
+        return cameraObject.AddComponent<AudioListener>();
+    }
+
+    private static void Sounds(World world, GamePlayManager gpm)
+    {
+        var sounds = world.CreateObject("Sounds").Transform;
+        gpm.BtnSound = Sound(world, sounds, "BtnSound", AudioClips.ButtonClick);
+        gpm.BtnSound.IgnoreListenerPause = true;
+        gpm.playerDeadSound = Sound(world, sounds, "PlayerDeadSound", AudioClips.Explosion);
+        gpm.explosion = Sound(world, sounds, "ExplosionSound", AudioClips.Explosion);
+    }
+
+    public static AudioSource Sound(World world, Transform parent, string name, string clip)
+    {
+        var source = world.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.Clip = AudioClips.Get(clip);
+        return source;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.UI;
+using IronTide.Game.Scenes.Ui;
+
+namespace IronTide.Game.Scenes.Missions;
+
+/// <summary>
+/// The MISSIONS screen ("Missions"), reached from the main menu: over the menu's sea, one button per
+/// mission of <see cref="MissionList"/> that the catalogue holds, each with its line, starting the
+/// mission; a back button to the menu. Mouse clicks and the keys of <see cref="MissionListKeys"/> work it.
+/// </summary>
+public static class MissionsScene
+{
+    public static Action<World> Builder => Build;
+
+    public static void Build(World world)
+    {
+        FrontEndScreen.Stage(world);
+        var canvas = UiKit.Canvas(world, "Missions Canvas", 0);
+        UiKit.Label(world, canvas, "MissionsTitle", "MISSIONS", 72f, UiKit.Top, new Vector2(0f, -40f), new Vector2(800f, 90f), bold: true);
+
+        var buttons = new List<Button>();
+        var entries = MissionList.Available(world.Scenes.Catalogue);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            float y = -170f - i * 130f;
+            var button = UiKit.Button(world, canvas, new ButtonPlan(entry.Scene + "Button", entry.Title, "play", ButtonTone.Go,
+                () => world.Scenes.LoadScene(entry.Scene)), UiKit.Top, new Vector2(-250f, y), new Vector2(400f, 80f));
+            buttons.Add(button);
+            UiKit.Label(world, canvas, entry.Scene + "Line", entry.Line, UiFontSizes.Body, UiKit.Top, new Vector2(240f, y), new Vector2(520f, 80f),
+                TextAnchor.MiddleLeft, bold: false, UiPalette.Ink);
+        }
+        var back = UiKit.Button(world, canvas, new ButtonPlan("BackButton", "BACK", "close", ButtonTone.Leave, () => world.Scenes.LoadScene(SceneNames.MainMenu)),
+            new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(300f, 70f));
+
+        var keys = canvas.AddComponent<MissionListKeys>();
+        keys.Buttons = buttons;
+        keys.Back = back;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Physics;
+using IronTide.Engine.Vehicles;
+using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.Town;
+
+namespace IronTide.Game.Scenes.Missions;
+
+/// <summary>
+/// The player's car, tagged "Player": driven by the engine's vehicle controller from the "Vertical" and
+/// "Horizontal" axes (WASD, the arrow keys, the left stick); a weightless body that meets triggers and
+/// knocks loose props about, and stops for good when an obstacle or the goal makes it kinematic.
+/// </summary>
+public static class PlayerCarBuilder
+{
+    public const string Name = "PlayerCar";
+    public const string PlayerTag = "Player";
+    public const float TopSpeed = 55f;
+
+    public static GameObject Build(World world, TownPalette palette, Vector3 at, float yaw = 0f)
+    {
+        var car = world.CreateObject(Name);
+        car.Tag = PlayerTag;
+        car.Transform.Position = at;
+        car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        ModelObject.Create(world, car.Transform, "Body", TownModels.Car, Vector3.Zero, [palette.Warning, palette.Glass, palette.Tyre]);
+        var shell = car.AddComponent<BoxCollider>();
+        shell.Center = new Vector3(0f, 0.9f, 0f);
+        shell.Size = new Vector3(1.9f, 1.4f, 4.2f);
+        var body = car.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.FreezeRotation = true;
+        body.Drag = 20f;
+        body.Mass = 1200f;
+        var vehicle = car.AddComponent<VehicleController>();
+        vehicle.MaxSpeed = TopSpeed;
+        vehicle.TurnRate = 70f;
+        car.AddComponent<CarHalt>();
+        return car;
+    }
+}

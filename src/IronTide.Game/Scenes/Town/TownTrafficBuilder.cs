@@ -1,0 +1,60 @@
+using System.Numerics;
+using IronTide.Engine.Core;
+using IronTide.Engine.Physics;
+using IronTide.Engine.Vehicles;
+using IronTide.Game.Level;
+using IronTide.Game.Missions.Traffic;
+using IronTide.Game.Scenes.GamePlay;
+using static IronTide.Game.Scenes.Town.TownLayout;
+
+namespace IronTide.Game.Scenes.Town;
+
+/// <summary>
+/// The cross street's traffic: cars in both lanes driving at a steady speed, each with the space in front
+/// of it as a trigger that halts it for the player or another car, kept upright and looping the street.
+/// </summary>
+public static class TownTrafficBuilder
+{
+    public const float Speed = 7f;
+
+    /// <summary>The halting space in front of a car, in its own axes.</summary>
+    public static readonly Vector3 FrontCentre = new(0f, 1f, 4.5f);
+
+    public static readonly Vector3 FrontSize = new(2.6f, 2f, 5f);
+
+    public static List<GameObject> Build(World world, TownPalette palette, GamePlayManager gpm)
+    {
+        var root = world.CreateObject("Traffic").Transform;
+        var cars = new List<GameObject>();
+        float[] eastbound = [-70f, -25f, 30f];
+        float[] westbound = [55f, 5f, -45f];
+        int i = 0;
+        foreach (float x in eastbound)
+        {
+            cars.Add(Car(world, root, palette, gpm, new Vector3(x, 0f, CrossingZ - CrossHalfWidth * 0.5f), 90f, i++));
+        }
+        foreach (float x in westbound)
+        {
+            cars.Add(Car(world, root, palette, gpm, new Vector3(x, 0f, CrossingZ + CrossHalfWidth * 0.5f), -90f, i++));
+        }
+        return cars;
+    }
+
+    private static GameObject Car(World world, Transform root, TownPalette palette, GamePlayManager gpm, Vector3 at, float yaw, int i)
+    {
+        var car = world.CreateObject("TrafficCar", root);
+        car.Tag = Traffic.VehicleTag;
+        car.Transform.Position = at;
+        car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        ModelObject.Create(world, car.Transform, "Body", TownModels.Car, Vector3.Zero, [palette.Pick(palette.Paints, i), palette.Glass, palette.Tyre]);
+        var front = car.AddComponent<BoxCollider>();
+        front.Center = FrontCentre;
+        front.Size = FrontSize;
+        front.IsTrigger = true;
+        car.AddComponent<ConstantMotion>().Velocity = new Vector3(0f, 0f, Speed);
+        car.AddComponent<Traffic>().gpm = gpm;
+        car.AddComponent<StraightTraffic>();
+        car.AddComponent<TrafficLoop>();
+        return car;
+    }
+}
