@@ -32,7 +32,7 @@ public sealed class FrontEndAutopilot : Component
             _scene = scene;
             _nextClick = Time.UnscaledTime + ReadingSeconds;
         }
-        if (Time.UnscaledTime < _nextClick || scene == SceneNames.GamePlay)
+        if (Time.UnscaledTime < _nextClick || scene == SceneNames.GamePlay || scene == SceneNames.Rampage)
         {
             return;
         }

@@ -92,6 +92,9 @@ public sealed partial class GamePlayManager : Component
     public int startCount = 1;
     public int camCount = 1;
 
+    /// <summary>Set by mission scenes: a completed level advances the active level but leaves the saved unlock count alone.</summary>
+    public bool keepUnlockedLevels;
+
     protected override void Awake()
     {
         // The music object normally comes from the front end and survives loads; a gameplay scene
@@ -222,7 +225,7 @@ public sealed partial class GamePlayManager : Component
     public void nextLevel()
     {
         int unlocked = Prefs.GetInt(GameConstants.unlockedLevels, 0);
-        if (GameConstants.activeLevel >= unlocked)
+        if (GameConstants.activeLevel >= unlocked && !keepUnlockedLevels)
         {
             GameConstants.activeLevel++;
             Prefs.SetInt(GameConstants.unlockedLevels, GameConstants.activeLevel);

@@ -4,6 +4,7 @@ using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.LevelSelection;
 using IronTide.Game.Scenes.MainMenu;
 using IronTide.Game.Scenes.ModeSelection;
+using IronTide.Game.Scenes.Rampage;
 using IronTide.Game.Scenes.VehicleSelection;
 
 namespace IronTide.Game.Scenes;
@@ -27,6 +28,7 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.CharacterSelection, CharacterSelectionScene.Builder);
         catalogue.Register(SceneNames.VehicleSelection, VehicleSelectionScene.Builder);
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
+        catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }
