@@ -5,6 +5,7 @@ using IronTide.Game.Scenes.LevelSelection;
 using IronTide.Game.Scenes.MainMenu;
 using IronTide.Game.Scenes.Missions;
 using IronTide.Game.Scenes.ModeSelection;
+using IronTide.Game.Scenes.Rampage;
 using IronTide.Game.Scenes.VehicleSelection;
 
 namespace IronTide.Game.Scenes;
@@ -30,6 +31,7 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
+        catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }

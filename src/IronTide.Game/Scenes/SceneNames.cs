@@ -13,6 +13,9 @@ public static class SceneNames
     public const string ObstacleCourse = "ObstacleCourse";
     public const string Race = "Race";
 
+    /// <summary>The giant ape's mission in the city: buildings, the bear and the fleeing terrorists.</summary>
+    public const string Rampage = "Rampage";
+
     /// <summary>The lower-case spelling the menu intro loads; an alias of <see cref="LevelSelection"/>.</summary>
     public const string LevelSelectionLowerCase = "levelselection";
 }

@@ -18,8 +18,6 @@ public sealed class MissionsScreenTests : IDisposable
         GameConstants.ResetToInitialValues();
         AdSdk.Clear();
         var catalogue = GameCatalogue.Create();
-        // A stand-in for a scene another build registers: listed only because the catalogue holds it.
-        catalogue.Register("Rampage", world => world.CreateObject("RampageStandIn"));
         _host = new HeadlessHost(catalogue, new HeadlessHostOptions { Seed = 1, FrameDelta = 1f / 60f });
         _host.LoadScene(SceneNames.Missions);
         _host.Step(2);

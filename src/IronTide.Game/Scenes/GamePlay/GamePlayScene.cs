@@ -64,14 +64,14 @@ public static class GamePlayScene
     /// The native ad's host: always active, over the report box of the end panels; the SDK draws its card
     /// only while the view is enabled, which the controller does when a level ends.
     /// </summary>
-    private static GameObject NativeAdHost(World world, GameObject panels)
+    public static GameObject NativeAdHost(World world, GameObject panels)
     {
         var host = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         host.AddComponent<NativeAdView>().Enabled = false;
         return host;
     }
 
-    private static void BuildSounds(World world, GamePlayManager gpm)
+    public static void BuildSounds(World world, GamePlayManager gpm)
     {
         var sounds = world.CreateObject("Sounds");
         var click = Sound(world, sounds, "BtnSound", AudioClips.ButtonClick);

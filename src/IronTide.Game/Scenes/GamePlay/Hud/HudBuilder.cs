@@ -45,7 +45,7 @@ public static class HudBuilder
         return hud;
     }
 
-    private static void HullPanel(World world, GameObject hud, GamePlayManager gpm)
+    public static void HullPanel(World world, GameObject hud, GamePlayManager gpm)
     {
         var panel = UiKit.Rect(world, hud, "HullPanel", UiKit.TopLeft, new Vector2(108f, -20f), new Vector2(300f, 72f));
         UiKit.Backdrop(panel, UiPalette.HudPlate, 16f, 1.5f, UiPalette.HudOutline);
@@ -72,7 +72,7 @@ public static class HudBuilder
             new Vector2(52f, 40f), TextAnchor.MiddleCenter, bold: true);
     }
 
-    private static void LevelPanel(World world, GameObject hud, GamePlayManager gpm)
+    public static void LevelPanel(World world, GameObject hud, GamePlayManager gpm)
     {
         string level = GameConstants.activeLevel.ToString(CultureInfo.InvariantCulture);
         var panel = UiKit.Rect(world, hud, "LevelPanel", UiKit.Top, new Vector2(0f, -20f), new Vector2(240f, 72f));

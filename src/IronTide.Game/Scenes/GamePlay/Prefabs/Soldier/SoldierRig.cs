@@ -49,9 +49,20 @@ public static class SoldierRig
 
     private static GameObject Body(World world, Transform parent, SoldierLook look, string name, Mesh mesh, AnimatorController controller)
     {
+        var root = Figure(world, parent, name, mesh, look.BodySlots());
+        root.GetComponent<Animator>()!.Controller = controller;
+        return root;
+    }
+
+    /// <summary>
+    /// A figure on the soldier's skeleton drawn by <paramref name="mesh"/> (its parts on the skeleton's bone
+    /// indices) in <paramref name="slots"/>: the bones named after their roles, all mapped on an
+    /// <see cref="Animator"/> without a controller.
+    /// </summary>
+    public static GameObject Figure(World world, Transform parent, string name, Mesh mesh, Material[] slots)
+    {
         var root = world.CreateObject(name, parent);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = controller;
         var bones = new Transform?[SoldierModels.Skeleton.Count];
         for (int i = 0; i < bones.Length; i++)
         {
@@ -64,7 +75,7 @@ public static class SoldierRig
         }
         var renderer = root.AddComponent<SkinnedMeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Materials = look.BodySlots();
+        renderer.Materials = slots;
         renderer.Bones = bones;
         return root;
     }
