@@ -8,7 +8,7 @@ using MenuController = IronTide.Game.Frontend.MainMenu;
 namespace IronTide.Game.Scenes.MainMenu;
 
 /// <summary>
-/// "MORE GAMES" at the bottom left of the menu: three tiles ("PromoButton1" to "PromoButton3"), each
+/// "MORE GAMES" at the top right of the menu: three tiles ("PromoButton1" to "PromoButton3"), each
 /// taking its app's icon when the scene starts and opening that app's store page, with the menu's click.
 /// </summary>
 public static class PromotionRowBuilder
@@ -26,7 +26,7 @@ public static class PromotionRowBuilder
 
     public static Marketing Build(World world, GameObject canvas, MenuController menu)
     {
-        var row = UiKit.Rect(world, canvas, "Promotions", UiKit.TopLeft, new Vector2(64f, -604f), new Vector2(3 * Tile + 2 * Gap, 24f + 8f + Tile));
+        var row = UiKit.Rect(world, canvas, "Promotions", UiKit.TopRight, new Vector2(-64f, -64f), new Vector2(3 * Tile + 2 * Gap, 24f + 8f + Tile));
         UiKit.Label(world, row, "PromotionsLabel", "MORE GAMES", UiFontSizes.Small, UiKit.TopLeft, Vector2.Zero, new Vector2(240f, 24f),
             TextAnchor.MiddleLeft, bold: true, color: UiPalette.InkMuted);
         var marketing = row.AddComponent<Marketing>();
