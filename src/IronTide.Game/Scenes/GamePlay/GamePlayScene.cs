@@ -48,6 +48,7 @@ public static class GamePlayScene
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
+        GamePlayBackKey.Build(world, gpm);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
 

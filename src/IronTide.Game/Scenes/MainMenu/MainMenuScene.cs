@@ -48,5 +48,24 @@ public static class MainMenuScene
 
         var consent = world.CreateObject("PrivacyPolicy").AddComponent<PrivacyPolicy>();
         consent.privacyPanel = ConsentPanelBuilder.Build(world, UiKit.Canvas(world, "Consent Canvas", 20), consent);
+        BuildBackKey(world, menu, settings, consent, intro is null);
+    }
+
+    /// <summary>
+    /// The back key, topmost panel first: the consent question must be answered, the video offer, the
+    /// settings, the exit screen (stay) and the store close; with none of them up it asks to exit.
+    /// </summary>
+    private static void BuildBackKey(World world, MenuController menu, Settings settings, PrivacyPolicy consent, bool exitScreen)
+    {
+        var back = BackKey.Add(world)
+            .Panel(consent.privacyPanel, () => { })
+            .Panel(settings.confirmPanel, "RewardCloseButton")
+            .Panel(settings.settingsPanel, "SettingsCloseButton");
+        if (exitScreen)
+        {
+            back.Panel(menu.exitPanel, "ExitNoButton");
+        }
+        back.Panel(menu.storePanel, "StoreCloseButton");
+        back.Otherwise = menu.backKey;
     }
 }
