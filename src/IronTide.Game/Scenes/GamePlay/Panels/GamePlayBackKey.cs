@@ -7,7 +7,7 @@ using IronTide.Game.Scenes.Ui;
 namespace IronTide.Game.Scenes.GamePlay;
 
 /// <summary>
-/// The back key in a level, topmost panel first: the revive offer and the rate-us offer go back, the
+/// The back key in a level, topmost panel first: the purchase sheet cancels, the revive offer and the rate-us offer go back, the
 /// settings close, the store and the rocket offer close back to the battle, the pause menu resumes; the
 /// briefing and the end-of-level panels wait for their own buttons. With none of them up, a running
 /// battle pauses.
@@ -17,7 +17,9 @@ public static class GamePlayBackKey
     public static BackKey Build(World world, GamePlayManager gpm)
     {
         var settings = world.FindObjectsOfType<Settings>(includeInactive: true).Single(s => s.isGP);
+        var purchase = world.FindObjectOfType<TestPurchase>(includeInactive: true)!;
         var back = BackKey.Add(world)
+            .Panel(purchase.sheet, purchase.cancel)
             .Panel(gpm.confirmPanel, "ConfirmBackButton")
             .Panel(gpm.rateUsPanel, "RateLaterButton")
             .Panel(settings.settingsPanel, "SettingsCloseButton")
