@@ -121,20 +121,46 @@ public sealed class PointerLookCaptureTests : IDisposable
         Assert.True(Captured);
     }
 
-    [Fact]
-    public void Losing_the_focus_gives_the_pointer_back_until_the_player_clicks_the_sea()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Losing_the_focus_gives_the_pointer_back_and_pauses_unless_switched_off(int pauseOnFocusLoss, bool pauses)
     {
+        _run.World.Prefs.SetInt(FocusPause.PrefKey, pauseOnFocusLoss);
         _run.Play();
         _run.Host.Input.HasFocus = false;
         _run.Host.Step();
         Assert.False(Captured);
+        Assert.Equal(pauses, _run.Manager.pausePanel.ActiveInHierarchy);
 
         _run.Host.Input.HasFocus = true;
         _run.StepSeconds(0.2f);
         Assert.False(Captured);
+        Assert.Equal(pauses ? 0f : 1f, _run.TimeScale);
 
-        ClickOn(OpenSea);
+        if (pauses)
+        {
+            _run.Click("ResumeButton");
+        }
+        else
+        {
+            ClickOn(OpenSea);
+        }
         Assert.True(Captured);
+    }
+
+    [Fact]
+    public void Losing_the_focus_while_paused_leaves_the_pause_menu_as_it_is()
+    {
+        _run.Play();
+        _run.Click("PauseButton");
+        _run.Host.Input.HasFocus = false;
+        _run.Host.Step();
+        _run.Host.Input.HasFocus = true;
+        _run.Host.Step();
+
+        Assert.True(_run.Manager.pausePanel.ActiveInHierarchy);
+        Assert.Equal(1, _run.Host.Audio.Started.Count(e => e.SourceObject == "BtnSound"));
     }
 
     [Fact]

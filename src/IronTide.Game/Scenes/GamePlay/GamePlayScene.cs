@@ -49,6 +49,7 @@ public static class GamePlayScene
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
         GamePlayBackKey.Build(world, gpm);
+        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
 
