@@ -50,6 +50,7 @@ public static class GamePlayScene
         gpm.nativeAd = NativeAdHost(world, panels);
         GamePlayBackKey.Build(world, gpm);
         gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
 
