@@ -44,6 +44,7 @@ internal sealed class WindowHost : IDisposable
             RaylibLogBridge.Detach();
             throw new InvalidOperationException("The window could not be opened (OpenGL 3.3 is needed); raylib's log lines above say why.");
         }
+        Platform.WindowIcon.Apply();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Frames is null ? 60 : 0);

@@ -19,6 +19,8 @@ internal sealed class RaylibInputReader
     private readonly OwnKeys _keys = new();
     private bool _padWritten;
     private readonly RaylibPointer _pointer = new();
+    private readonly PointerButtonEdges[] _buttons = [new(), new(), new()];
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     /// <summary>Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.</summary>
     public void Read(DeviceInput device, bool capturePointer)
@@ -26,9 +28,12 @@ internal sealed class RaylibInputReader
         ArgumentNullException.ThrowIfNull(device);
         ReadKeys(device);
         device.HasFocus = Raylib.IsWindowFocused();
-        device.PointerButtonsHeld[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        device.PointerButtonsHeld[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        device.PointerButtonsHeld[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            // The edges as well as the state, so a press and release between two frames still clicks.
+            var b = Buttons[i];
+            device.PointerButtonsHeld[i] = _buttons[i].Next(Raylib.IsMouseButtonDown(b), Raylib.IsMouseButtonPressed(b), Raylib.IsMouseButtonReleased(b));
+        }
         _pointer.Read(device, capturePointer);
         device.Wheel += Raylib.GetMouseWheelMove();
         device.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

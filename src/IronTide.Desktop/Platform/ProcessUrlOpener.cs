@@ -30,24 +30,29 @@ internal sealed class ProcessUrlOpener : IUrlOpener
         _os = os;
     }
 
-    public void Open(Uri address)
+    public void Open(Uri address) => TryOpen(address);
+
+    /// <summary>Starts the opener; false (and one error logged) when the address is refused or the opener cannot be started.</summary>
+    public bool TryOpen(Uri address)
     {
         ArgumentNullException.ThrowIfNull(address);
         if (!PlatformServices.IsOpenable(address.OriginalString, out _))
         {
             Report($"Refused to open \"{address.OriginalString}\": only absolute http and https addresses are opened");
-            return;
+            return false;
         }
         var info = StartInfo(address, _os);
         try
         {
             using var process = _start(info);
             _log?.Info($"Opened {address.AbsoluteUri} with {info.FileName}");
+            return true;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             string hint = _os == DesktopOs.Linux ? " (xdg-open comes with the xdg-utils package)" : "";
             Report($"Could not open {address.AbsoluteUri} with {info.FileName}: {ex.Message}{hint}");
+            return false;
         }
     }
 

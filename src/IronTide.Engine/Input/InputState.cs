@@ -52,8 +52,11 @@ public sealed class InputState
     /// <summary>False while the window has lost the focus.</summary>
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>The device back key (Escape on the desktop) went down this frame.</summary>
-    public bool BackKeyDown => GetKeyDown(Key.Escape);
+    /// <summary>The device back key (Escape, or the gamepad's east face button) went down this frame.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape) || PadDown(GamepadButton.East);
+
+    /// <summary>The device back key was let go this frame: screens answer the back key on its release, once per press.</summary>
+    public bool BackKeyUp => GetKeyUp(Key.Escape) || PadUp(GamepadButton.East);
 
     public bool AnyKeyDown => _keys.Any(k => !_keysBefore.Contains(k)) || GetMouseButtonDown(0);
 
@@ -95,6 +98,10 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _keys.Contains(key) && !_keysBefore.Contains(key);
 
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
+
+    private bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
+
+    private bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);
 
     /// <summary>Pointer button held: 0 primary, 1 secondary, 2 middle.</summary>
     public bool GetMouseButton(int button) => _pointer[button];

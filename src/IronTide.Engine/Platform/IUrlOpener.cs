@@ -4,4 +4,11 @@ namespace IronTide.Engine.Platform;
 public interface IUrlOpener
 {
     void Open(Uri address);
+
+    /// <summary>Opens the address and says whether it could; an opener that cannot tell says true. A failure is the opener's to log.</summary>
+    bool TryOpen(Uri address)
+    {
+        Open(address);
+        return true;
+    }
 }

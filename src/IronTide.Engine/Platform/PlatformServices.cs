@@ -89,6 +89,9 @@ public sealed class PlatformServices
         }
     }
 
+    /// <summary>Raised with the address when an openable address could not be opened (no browser, the opener failed), so the game can show it.</summary>
+    public event Action<string>? UrlOpenFailed;
+
     /// <summary>Opens an absolute http or https address in the browser; anything else is refused and logged.</summary>
     /// <returns>True when the address was handed to the opener.</returns>
     public bool OpenUrl(string? address)
@@ -100,11 +103,16 @@ public sealed class PlatformServices
         }
         try
         {
-            _opener.Open(uri);
+            if (!_opener.TryOpen(uri))
+            {
+                UrlOpenFailed?.Invoke(uri.AbsoluteUri);
+                return false;
+            }
         }
         catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
             _log.Error($"Could not open \"{uri.AbsoluteUri}\": {ex.Message}");
+            UrlOpenFailed?.Invoke(uri.AbsoluteUri);
             return false;
         }
         return true;

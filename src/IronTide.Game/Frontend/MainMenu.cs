@@ -1,6 +1,5 @@
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
-using IronTide.Engine.Input;
 using IronTide.Engine.Platform;
 using IronTide.Game.Ads;
 using IronTide.Game.Scenes;
@@ -11,8 +10,8 @@ namespace IronTide.Game.Frontend;
 /// <summary>
 /// The controller of the main menu, the hub of the front end: clears a pause left behind by the gameplay
 /// scene and seeds the first-launch preferences when the scene starts, keeps the screen in landscape,
-/// answers the back key with the exit screen and its interstitial once the consent question has been dealt
-/// with, and serves the menu's buttons (the selection screens behind the play-button interstitial, the
+/// answers the back key (<see cref="backKey"/>, when no panel is up) with the exit screen and its
+/// interstitial once the consent question has been dealt with, and serves the menu's buttons (the selection screens behind the play-button interstitial, the
 /// store links, the store panel and its two pack views).
 /// </summary>
 public sealed class MainMenu : Component
@@ -48,15 +47,16 @@ public sealed class MainMenu : Component
         Seed(GameConstants.healthPacks, 2);
     }
 
-    protected override void Update()
+    protected override void Update() => Platform.Orientation = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The back key with no panel up: the exit screen and its interstitial, only after the consent question.</summary>
+    public void backKey()
     {
-        // The back key counts on release, once per press, and only after the consent question.
-        if (Input.GetKeyUp(Key.Escape) && GameConstants.policyPanelOn)
+        if (GameConstants.policyPanelOn)
         {
             QelAdHandler.showExitInterstitial();
             toggleExitScreen(true);
         }
-        Platform.Orientation = ScreenOrientation.LandscapeLeft;
     }
 
     public void toLevelSelection() => PlayTo(SceneNames.LevelSelection);

@@ -56,6 +56,7 @@ public sealed class PrivacyPolicy : Component
     public void declinePolicy()
     {
         privacyPanel.SetActive(false);
+        GameConstants.policyPanelOn = true;
         QelAdHandler.initializeSDK(false);
         Invoke(nameof(banner), BannerDelay);
     }

@@ -6,7 +6,8 @@ namespace IronTide.Game.Player;
 /// <summary>
 /// Decides when the pointer is captured for aiming (see <see cref="Engine.Platform.PlatformServices.PointerCaptured"/>).
 /// It is taken when play starts or resumes, and again by a primary press on the 3D view during play; it
-/// is given back by the back key (Escape), when the window loses the focus, and whenever play stops
+/// is given back by the back key (Escape, whose release then pauses the battle), when the window loses
+/// the focus, and whenever play stops
 /// (<see cref="PlayState"/>) so that the panel taking over can be clicked.
 /// </summary>
 /// <remarks>

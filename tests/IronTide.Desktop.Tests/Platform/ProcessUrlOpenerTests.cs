@@ -50,7 +50,7 @@ public sealed class ProcessUrlOpenerTests
         var log = new Log();
         var opener = new ProcessUrlOpener(log, _ => throw new Win32Exception(2, "No such file or directory"), DesktopOs.Linux);
 
-        opener.Open(new Uri("https://example.org/page"));
+        Assert.False(opener.TryOpen(new Uri("https://example.org/page")));
 
         var error = Assert.Single(log.Capture, l => l.Level == LogLevel.Error);
         Assert.Contains("https://example.org/page", error.Text);

@@ -117,7 +117,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_opens_the_exit_screen_with_an_ad_on_each_release_only()
+    public void The_back_key_opens_the_exit_screen_with_an_ad_on_release_and_closes_it_again()
     {
         StartAccepted();
         _menu.Host.Hold(Key.Escape);
@@ -131,8 +131,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(_menu.Shown("ExitPanel"));
 
         _menu.TapBack();
-        Assert.Equal([6, 6], _menu.Interstitials());
-        Assert.True(_menu.Shown("ExitPanel"));
+        _menu.Host.Step();
+        Assert.Equal([6], _menu.Interstitials());
+        Assert.False(_menu.Shown("ExitPanel"));
+        Assert.False(_menu.World.Platform.QuitRequested);
     }
 
     [Fact]

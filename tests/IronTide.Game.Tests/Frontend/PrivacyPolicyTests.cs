@@ -61,7 +61,7 @@ public sealed class PrivacyPolicyTests : IDisposable
     }
 
     [Fact]
-    public void Declining_starts_the_sdk_without_consent_stores_nothing_and_keeps_the_back_key_blocked()
+    public void Declining_starts_the_sdk_without_consent_stores_nothing_and_frees_the_back_key()
     {
         _menu.Start();
         _menu.Click("DeclineButton");
@@ -72,9 +72,9 @@ public sealed class PrivacyPolicyTests : IDisposable
         AssertBannerAfterDelay();
 
         _menu.TapBack();
-        Assert.False(GameConstants.policyPanelOn);
-        Assert.Empty(_menu.Ads.RequestsOf(AdRequestKind.ShowInterstitial));
-        Assert.False(_menu.Shown("ExitPanel"));
+        Assert.True(GameConstants.policyPanelOn);
+        Assert.Single(_menu.Ads.RequestsOf(AdRequestKind.ShowInterstitial));
+        Assert.True(_menu.Shown("ExitPanel"));
     }
 
     [Fact]
@@ -109,8 +109,9 @@ public sealed class PrivacyPolicyTests : IDisposable
 
         Assert.Equal(flagAfter, GameConstants.policyPanelOn);
         Assert.Equal(countAfter, GameConstants.privacyCount);
+        // The question on screen takes the back key, whatever the flag says.
         Assert.True(_menu.Shown("PrivacyPanel"));
-        Assert.Equal(flagAfter, _menu.Shown("ExitPanel"));
+        Assert.False(_menu.Shown("ExitPanel"));
         Assert.False(_menu.Ads.IsInitialised);
     }
 

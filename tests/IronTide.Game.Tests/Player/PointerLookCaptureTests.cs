@@ -40,11 +40,10 @@ public sealed class PointerLookCaptureTests : IDisposable
     }
 
     [Fact]
-    public void Escape_gives_the_pointer_back_so_moving_it_no_longer_aims_and_a_click_on_the_sea_takes_it_again()
+    public void A_freed_pointer_no_longer_aims_and_a_click_on_the_sea_takes_it_again()
     {
         _run.Play();
-        _run.Host.Tap(Key.Escape);
-        Assert.False(Captured);
+        _run.FreePointer();
 
         _run.Host.MovePointer(new Vector2(200f, 0f));
         _run.Host.Step();
@@ -58,10 +57,24 @@ public sealed class PointerLookCaptureTests : IDisposable
     }
 
     [Fact]
+    public void One_press_of_escape_gives_the_pointer_back_and_pauses()
+    {
+        _run.Play();
+        Assert.True(Captured);
+
+        _run.Host.Tap(Key.Escape);
+        _run.Host.Step();
+
+        Assert.False(Captured);
+        Assert.True(_run.Manager.pausePanel.ActiveInHierarchy);
+        Assert.Equal(0f, _run.TimeScale);
+    }
+
+    [Fact]
     public void A_click_on_a_hud_widget_does_not_take_the_pointer()
     {
         _run.Play();
-        _run.Host.Tap(Key.Escape);
+        _run.FreePointer();
         var store = _run.World.Find("StoreButton")!.GetComponent<Engine.UI.Graphic>()!.ScreenRect.Center;
 
         _run.Host.Input.PointerPosition = store;
@@ -108,20 +121,46 @@ public sealed class PointerLookCaptureTests : IDisposable
         Assert.True(Captured);
     }
 
-    [Fact]
-    public void Losing_the_focus_gives_the_pointer_back_until_the_player_clicks_the_sea()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Losing_the_focus_gives_the_pointer_back_and_pauses_unless_switched_off(int pauseOnFocusLoss, bool pauses)
     {
+        _run.World.Prefs.SetInt(FocusPause.PrefKey, pauseOnFocusLoss);
         _run.Play();
         _run.Host.Input.HasFocus = false;
         _run.Host.Step();
         Assert.False(Captured);
+        Assert.Equal(pauses, _run.Manager.pausePanel.ActiveInHierarchy);
 
         _run.Host.Input.HasFocus = true;
         _run.StepSeconds(0.2f);
         Assert.False(Captured);
+        Assert.Equal(pauses ? 0f : 1f, _run.TimeScale);
 
-        ClickOn(OpenSea);
+        if (pauses)
+        {
+            _run.Click("ResumeButton");
+        }
+        else
+        {
+            ClickOn(OpenSea);
+        }
         Assert.True(Captured);
+    }
+
+    [Fact]
+    public void Losing_the_focus_while_paused_leaves_the_pause_menu_as_it_is()
+    {
+        _run.Play();
+        _run.Click("PauseButton");
+        _run.Host.Input.HasFocus = false;
+        _run.Host.Step();
+        _run.Host.Input.HasFocus = true;
+        _run.Host.Step();
+
+        Assert.True(_run.Manager.pausePanel.ActiveInHierarchy);
+        Assert.Equal(1, _run.Host.Audio.Started.Count(e => e.SourceObject == "BtnSound"));
     }
 
     [Fact]

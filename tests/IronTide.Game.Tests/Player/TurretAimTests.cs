@@ -108,7 +108,7 @@ public sealed class TurretAimTests : IDisposable
     public void A_drag_begun_on_a_hud_widget_does_not_aim()
     {
         _run.Play();
-        _run.Host.Tap(Key.Escape);
+        _run.FreePointer();
         Device.PointerPosition = _run.World.Find("StoreButton")!.GetComponent<Graphic>()!.ScreenRect.Center;
         _run.Host.Step();
         Device.PointerButtonsHeld[0] = true;

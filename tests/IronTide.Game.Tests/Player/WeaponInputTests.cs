@@ -52,7 +52,7 @@ public sealed class WeaponInputTests : IDisposable
         var at = OpenSea;
         if (where.StartsWith("free", StringComparison.Ordinal))
         {
-            _run.Host.Tap(Key.Escape);
+            _run.FreePointer();
             Assert.False(World.Platform.PointerCaptured);
             at = where.EndsWith("store button", StringComparison.Ordinal) ? CentreOf("StoreButton")
                 : where.EndsWith("level panel", StringComparison.Ordinal) ? CentreOf("LevelPanel")
@@ -159,7 +159,7 @@ public sealed class WeaponInputTests : IDisposable
     public void A_right_press_on_a_widget_launches_nothing()
     {
         Start();
-        _run.Host.Tap(Key.Escape);
+        _run.FreePointer();
         Device.PointerPosition = CentreOf("StoreButton");
         _run.Host.Step();
 

@@ -127,7 +127,7 @@ public sealed class GamePlayScenePanelTests
         "DialogBox" => (3, ["DismissButton"]),
         "PausePanel" => (3, ["ResumeButton", "PauseRestartButton", "PauseMainMenuButton", "PauseSettingsButton"]),
         "SettingsPanel" => (3, ["MusicOnButton", "ShadowsOffButton", "SettingsCloseButton"]),
-        "StorePanel" => (3, ["MediKitTab", "MissileTab", "StoreCloseButton"]),
+        "StorePanel" => (3, ["MediKitTab", "MissileTab", "BuyMediKit1", "BuyMediKit3", "BuyMediKit10", "StoreCloseButton"]),
         "StoreSlider" => (3, ["StoreSliderStoreButton", "StoreSliderCloseButton"]),
         "LevelFailPanel" => (3, ["ReviveButton", "FailRestartButton", "FailMainMenuButton"]),
         "ConfirmPanel" => (3, ["WatchVideoButton", "ConfirmBackButton"]),

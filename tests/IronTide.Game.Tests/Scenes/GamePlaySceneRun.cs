@@ -69,6 +69,13 @@ public sealed class GamePlaySceneRun : IDisposable
     public void StepUntilShown(GameObject panel) =>
         Host.StepUntil(() => panel.ActiveInHierarchy, 600, panel.Name + " shown");
 
+    /// <summary>Hands the pointer back in play without pausing, as a host that cannot hold the pointer would; a click on the sea takes it again.</summary>
+    public void FreePointer()
+    {
+        World.Platform.PointerCaptured = false;
+        Host.Step();
+    }
+
     /// <summary>Starts play: dismisses the level's objective dialog.</summary>
     public void Play() => Click("DismissButton");
 

@@ -48,6 +48,9 @@ public static class GamePlayScene
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
+        GamePlayBackKey.Build(world, gpm);
+        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
 

@@ -26,9 +26,11 @@ public static class LevelSelectionScene
         FrontEndScreen.Title(world, canvas, "SELECT LEVEL", "CLEAR A LEVEL TO UNLOCK THE NEXT");
         controller.locks = LevelGridBuilder.Build(world, canvas, controller);
         controller.selectionBtn = SelectionBadge(world, canvas);
-        NavigationRow(world, canvas, controller);
+        var menuButton = NavigationRow(world, canvas, controller);
 
         LoadingOverlayBuilder.Build(world, UiKit.Canvas(world, "Loading Canvas", 10), controller);
+        // The back key goes back to the menu, as the menu button does, but not while the level loads.
+        BackKey.Add(world).Panel(controller.loading, () => { }).OtherwisePress(menuButton);
     }
 
     /// <summary>A tick badge beside the grid, shown once a level has been chosen.</summary>
@@ -41,16 +43,17 @@ public static class LevelSelectionScene
         return UiKit.Hidden(badge);
     }
 
-    private static void NavigationRow(World world, GameObject canvas, LevelController controller)
+    /// <summary>The row of buttons along the bottom; returns the menu button.</summary>
+    private static Engine.UI.Button NavigationRow(World world, GameObject canvas, LevelController controller)
     {
         var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(1152f, 72f));
-        UiKit.Row(world, row,
+        return UiKit.Row(world, row,
         [
             new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
             new ButtonPlan("ModeButton", "MODE", "next", ButtonTone.Neutral, controller.toModeSelection),
             new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, controller.toCharacterSelection),
             new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, controller.toVehicleSelection),
             new ButtonPlan("ContinueButton", "CONTINUE", "play", ButtonTone.Go, controller.LoadScreen),
-        ], new Vector2(0f, 0f), new Vector2(214f, 68f), 20f);
+        ], new Vector2(0f, 0f), new Vector2(214f, 68f), 20f)[0];
     }
 }

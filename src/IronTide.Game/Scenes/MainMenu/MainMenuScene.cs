@@ -32,7 +32,7 @@ public static class MainMenuScene
         PromotionRowBuilder.Build(world, face, menu);
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);
-        MenuStorePanelBuilder.Build(world, panels, menu);
+        var purchase = MenuStorePanelBuilder.Build(world, panels, menu);
         SettingsPanelBuilder.Build(world, panels, settings, offerReward: true);
         if (intro is null)
         {
@@ -48,5 +48,25 @@ public static class MainMenuScene
 
         var consent = world.CreateObject("PrivacyPolicy").AddComponent<PrivacyPolicy>();
         consent.privacyPanel = ConsentPanelBuilder.Build(world, UiKit.Canvas(world, "Consent Canvas", 20), consent);
+        BuildBackKey(world, menu, settings, consent, purchase, intro is null);
+    }
+
+    /// <summary>
+    /// The back key, topmost panel first: the consent question must be answered, the purchase sheet and the video offer, the
+    /// settings, the exit screen (stay) and the store close; with none of them up it asks to exit.
+    /// </summary>
+    private static void BuildBackKey(World world, MenuController menu, Settings settings, PrivacyPolicy consent, TestPurchase purchase, bool exitScreen)
+    {
+        var back = BackKey.Add(world)
+            .Panel(consent.privacyPanel, () => { })
+            .Panel(purchase.sheet, purchase.cancel)
+            .Panel(settings.confirmPanel, "RewardCloseButton")
+            .Panel(settings.settingsPanel, "SettingsCloseButton");
+        if (exitScreen)
+        {
+            back.Panel(menu.exitPanel, "ExitNoButton");
+        }
+        back.Panel(menu.storePanel, "StoreCloseButton");
+        back.Otherwise = menu.backKey;
     }
 }

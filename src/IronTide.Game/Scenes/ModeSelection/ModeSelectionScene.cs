@@ -35,11 +35,13 @@ public static class ModeSelectionScene
             CardSize.X + 24f);
 
         var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(624f, 72f));
-        UiKit.Row(world, row,
+        var buttons = UiKit.Row(world, row,
         [
             new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
             new ButtonPlan("NextButton", "NEXT", "next", ButtonTone.Go, controller.toLevelSelection),
         ], Vector2.Zero, new Vector2(290f, 68f), 24f);
+        // The back key goes back to the menu, as the menu button does.
+        BackKey.Add(world).OtherwisePress(buttons[0]);
     }
 
     /// <summary>A mode card with a tick in its top-right corner; returns the tick.</summary>

@@ -17,11 +17,12 @@ public static class FrontEndScreen
         MenuBackdrop.Build(world);
     }
 
-    /// <summary>Binds the ads to this world and builds the music holder: what every front-end screen needs besides its view.</summary>
+    /// <summary>Binds the ads to this world and builds the music holder and the failed-link toast: what every front-end screen needs besides its view.</summary>
     public static void Services(World world)
     {
         AdSdk.Use(world);
         MusicPrefab.Build(world);
+        LinkToast.Build(world);
     }
 
     /// <summary>The buttons' click sound, on an object named "BtnSound" under <paramref name="parent"/>.</summary>

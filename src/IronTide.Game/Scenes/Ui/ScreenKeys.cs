@@ -27,7 +27,7 @@ public sealed class ScreenKeys : Component
     protected override void Update()
     {
         bool enter = Input.GetKeyDown(Key.Enter);
-        bool back = Input.GetKeyUp(Key.Escape);
+        bool back = Input.BackKeyUp;
         if (Panels.FirstOrDefault(p => p.Panel.ActiveInHierarchy) is { } panel)
         {
             Press(enter ? panel.Accept : null);

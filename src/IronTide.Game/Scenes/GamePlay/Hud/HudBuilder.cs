@@ -66,7 +66,12 @@ public static class HudBuilder
         gpm.healthBar = health;
 
         var packs = UiKit.Rect(world, hud, "MedikitPanel", UiKit.TopLeft, new Vector2(300f, -104f), new Vector2(108f, 60f));
-        UiKit.Backdrop(packs, UiPalette.HudPlate, 16f, 1.5f, UiPalette.HudOutline);
+        var plate = UiKit.Plate(packs, UiPalette.HudPlate, 16f, 1.5f, UiPalette.HudOutline);
+        var use = packs.AddComponent<MedikitUse>();
+        use.gpm = gpm;
+        use.button = packs.AddComponent<Button>();
+        use.button.TargetGraphic = plate;
+        use.button.OnClick.Add(use.useMedikit);
         UiKit.Icon(world, packs, "MedikitIcon", "health", new Vector2(0f, 0.5f), new Vector2(10f, 0f), 34f, UiPalette.Health);
         gpm.healthBarAmount = UiKit.Label(world, packs, "HealthPacks", "0", UiFontSizes.Heading, new Vector2(0f, 0.5f), new Vector2(48f, 0f),
             new Vector2(52f, 40f), TextAnchor.MiddleCenter, bold: true);

@@ -37,14 +37,15 @@ public static class StorePanelBuilder
     private static void BuildStore(World world, GameObject canvas, GamePlayManager gpm)
     {
         var panel = UiKit.Modal(world, canvas, "StorePanel", new Vector2(880f, 560f), Vector2.Zero, "SUPPLY STORE");
+        var purchase = PurchaseSheetBuilder.Build(world, canvas);
         UiKit.Row(world, panel.Card,
         [
             new ButtonPlan("MediKitTab", "MEDIKITS", "health", ButtonTone.Neutral, gpm.mediKitActive),
             new ButtonPlan("MissileTab", "MISSILES", "rocket", ButtonTone.Neutral, gpm.missileActive),
         ], new Vector2(0f, -104f), new Vector2(250f, 60f), 24f);
 
-        gpm.mediPack = StorePages.Page(world, panel.Card, "MediPack", "health", UiPalette.Health, StorePages.MediKits);
-        gpm.misslePack = UiKit.Hidden(StorePages.Page(world, panel.Card, "MisslePack", "rocket", UiPalette.Accent, StorePages.Missiles));
+        gpm.mediPack = StorePages.Page(world, panel.Card, "MediPack", "health", UiPalette.Health, StorePages.MediKits, purchase);
+        gpm.misslePack = UiKit.Hidden(StorePages.Page(world, panel.Card, "MisslePack", "rocket", UiPalette.Accent, StorePages.Missiles, purchase));
 
         UiKit.Button(world, panel.Card, new ButtonPlan("StoreCloseButton", "CLOSE", "close", ButtonTone.Leave, gpm.resumeGame),
             UiKit.Top, new Vector2(0f, -472f), new Vector2(300f, 64f));
