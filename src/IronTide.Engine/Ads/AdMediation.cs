@@ -27,6 +27,9 @@ public abstract class AdMediation : WorldSystem, IAdMediation
 
     public event Action? RewardedVideoCompleted;
 
+    /// <summary>How many handlers are attached to <see cref="RewardedVideoCompleted"/> now.</summary>
+    public int RewardedVideoCompletedHandlers => RewardedVideoCompleted?.GetInvocationList().Length ?? 0;
+
     // ---- what the host draws (nothing unless an SDK draws) ----
 
     public virtual AdOverlayKind Overlay => AdOverlayKind.None;
