@@ -10,18 +10,23 @@ public static class GameLaunch
     /// <summary>The skill the autopilot plays with, or null when a person plays.</summary>
     public static AutopilotSkill? Autoplay { get; private set; }
 
+    /// <summary>What the autopilot does besides fighting, when it plays.</summary>
+    public static AutopilotMode AutopilotMode { get; private set; }
+
     /// <summary>
     /// Applies the launch choices: <paramref name="level"/>, when given, becomes the level the gameplay scene
     /// plays (as if it had been chosen on the level-selection screen); null leaves the choice as it is.
-    /// <paramref name="autoplay"/>, when given, puts the autopilot at the gun of every sea battle.
+    /// <paramref name="autoplay"/>, when given, puts the autopilot at the gun of every sea battle, doing
+    /// what <paramref name="mode"/> says.
     /// </summary>
-    public static void Configure(int? level, AutopilotSkill? autoplay = null)
+    public static void Configure(int? level, AutopilotSkill? autoplay = null, AutopilotMode mode = AutopilotMode.PlaysOneLevel)
     {
         if (level is { } chosen)
         {
             GameConstants.activeLevel = chosen;
         }
         Autoplay = autoplay;
+        AutopilotMode = mode;
     }
 
     /// <summary>
