@@ -1,4 +1,5 @@
 using IronTide.Engine.Prefs;
+using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.State;
 
@@ -27,6 +28,18 @@ public static class GameLaunch
         }
         Autoplay = autoplay;
         AutopilotMode = mode;
+    }
+
+    /// <summary>
+    /// Puts the process-wide game state back as it is when the process starts (no launch choices, no ad SDK
+    /// bound), so that a run started in a process that has run the game before (a test, a relaunch by the
+    /// exerciser) starts like the first.
+    /// </summary>
+    public static void FreshStart()
+    {
+        GameConstants.ResetToInitialValues();
+        AdSdk.Clear();
+        Configure(null);
     }
 
     /// <summary>
