@@ -1,12 +1,15 @@
 using System.Numerics;
 using IronTide.Desktop.CommandLine;
+using IronTide.Desktop.Exerciser;
 using IronTide.Desktop.Gallery;
 using IronTide.Desktop.Input;
 using IronTide.Desktop.Platform;
 using IronTide.Desktop.Replay;
 using IronTide.Desktop.Rendering;
 using IronTide.Desktop.Showcase;
+using IronTide.Desktop.Soak;
 using IronTide.Engine.Ads;
+using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.Prefs;
@@ -27,6 +30,9 @@ internal static class GameLauncher
 {
     /// <summary>Exit code when no window can be opened (no display, no native library, no OpenGL 3.3).</summary>
     public const int NoWindow = 2;
+
+    /// <summary>A frame of the exerciser's whose simulation takes longer counts as an error.</summary>
+    public static readonly TimeSpan MonkeySlowFrame = TimeSpan.FromSeconds(1);
 
     public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -78,6 +84,18 @@ internal static class GameLauncher
         var log = new Log();
         // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
         log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
+        if (options.MonkeyEvents is not null)
+        {
+            var report = new MonkeyRun(options, catalogue, log, MonkeySlowFrame).Run(() => signals.Received);
+            log.Info(report.Reach());
+            output.WriteLine(report.Line());
+            return signals.ExitCode ?? (report.Clean ? 0 : 1);
+        }
+        if (options.SoakRounds is not null)
+        {
+            var soaked = new SoakRun(options, catalogue, log, output).Run(() => signals.Received);
+            return signals.ExitCode ?? (soaked.Passed ? 0 : 1);
+        }
         var prefs = tape.Preferences() ?? new FilePreferences(options.PrefsPath ?? PreferencesLocation.DefaultPath(), log, GameLaunch.PreferenceRules());
         if (options.Headless)
         {
@@ -124,7 +142,12 @@ internal static class GameLauncher
         return state;
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, QuitSignals signals, RunTape tape)
+    /// <summary>
+    /// The headless host of a run, prepared (<see cref="Prepare"/>) and with no scene loaded yet; errors in
+    /// components are logged, not thrown. A long run of a tool (the exerciser, the soak) keeps no record of
+    /// what the game played, which would pile up (<paramref name="keepSounds"/> false).
+    /// </summary>
+    public static HeadlessHost OpenHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter reports, AutopilotMode pilot, bool keepSounds = true)
     {
         var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -132,11 +155,21 @@ internal static class GameLauncher
             RethrowComponentErrors = false,
             Seed = options.Seed ?? new WorldOptions().Seed,
         }, log);
+        if (!keepSounds)
+        {
+            host.World.System<AudioSystem>().Backend = null;
+        }
+        Prepare(host.World, options, reports, pilot);
+        return host;
+    }
+
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, Log log, IPreferences prefs, TextWriter output, QuitSignals signals, RunTape tape)
+    {
+        var host = OpenHeadless(options, catalogue, log, prefs, output, tape.PilotMode);
         if (options.Screenshots.Count > 0)
         {
             log.Warning("Screenshots need the window: --headless draws nothing, so none are saved");
         }
-        Prepare(host.World, options, output, tape.PilotMode);
         var feed = tape.Start(host.World, options, new ScriptedInput(options));
         host.LoadScene(options.Scene);
         // The autopilot ends its run itself, a replay where its recording ends; otherwise a headless run
