@@ -17,8 +17,11 @@ namespace IronTide.Desktop.Soak;
 /// the autopilot plays the sea levels 1 to 8 (or the first few) one after another, a number of rounds over, while the run
 /// goes from one level to the next through the panels' own buttons as a person would (the consent
 /// answered, PLAY, level 1, NEXT LEVEL after each win, RESTART after a loss the pilot gives up on, MAIN
-/// MENU after the last, ads closed once they let themselves be). After each level, once the next screen
-/// has loaded, it prints the <see cref="SoakFigures"/>; at the end <see cref="SoakGrowth"/> judges them.
+/// MENU after the last, ads closed once they let themselves be). After each level it prints the
+/// <see cref="SoakFigures"/>, taken between the frame that loaded the next screen and the first that runs
+/// it: the level left behind is gone and nothing of the new one has run yet (its random sky not drawn, no
+/// enemy sent), so the figures of one round and the next differ only by what the level left behind. At
+/// the end <see cref="SoakGrowth"/> judges them.
 /// </summary>
 internal sealed class SoakRun
 {
@@ -27,9 +30,6 @@ internal sealed class SoakRun
 
     /// <summary>Losses in a row at one level after which the run gives up on it.</summary>
     public const int TriesPerLevel = 5;
-
-    /// <summary>Frames after a screen has loaded at which its figures are taken.</summary>
-    private const int SettleFrames = 2;
 
     /// <summary>Frames one attempt at a level may take before the run gives up: half an hour of play.</summary>
     private const long AttemptLimit = 30L * 60 * 60;
@@ -46,8 +46,8 @@ internal sealed class SoakRun
     private int _losses;
     private long _attemptStart;
     private long _nextClick;
-    private long _loadedAt = -1;
     private (int Round, int Level)? _measureAfterLoad;
+    private bool _loaded;
     private string? _failure;
     private bool _done;
 
@@ -72,12 +72,17 @@ internal sealed class SoakRun
     {
         int rounds = _options.SoakRounds ?? 1;
         _host = GameLauncher.OpenHeadless(_options with { Level = null }, _catalogue, _log, new MemoryPreferences(), TextWriter.Null, AutopilotMode.PlaysOn, keepSounds: false);
-        World.Scenes.SceneLoaded += _ => _loadedAt = World.Time.FrameCount;
+        World.Scenes.SceneLoaded += _ => _loaded = true;
         _host.LoadScene(SceneNames.MainMenu);
         while (!_done && _failure is null && !stopRequested())
         {
+            _loaded = false;
             World.Frame(_host.FrameDelta);
-            Measure(rounds);
+            // Between the frame that loaded a screen and the first that runs it.
+            if (_loaded)
+            {
+                Measure(rounds);
+            }
             if (!_done)
             {
                 Act();
@@ -95,7 +100,7 @@ internal sealed class SoakRun
 
     private void Measure(int rounds)
     {
-        if (_measureAfterLoad is not { } due || _loadedAt < 0 || World.Time.FrameCount < _loadedAt + SettleFrames)
+        if (_measureAfterLoad is not { } due)
         {
             return;
         }
@@ -109,7 +114,7 @@ internal sealed class SoakRun
 
     private void Act()
     {
-        if (_measureAfterLoad is not null || World.Time.FrameCount < _nextClick)
+        if (World.Time.FrameCount < _nextClick)
         {
             return;
         }
@@ -172,7 +177,6 @@ internal sealed class SoakRun
     private void Leave()
     {
         _measureAfterLoad = (_round, _level);
-        _loadedAt = -1;
         _losses = 0;
         _attemptStart = World.Time.FrameCount;
         if (_level == _levels)
