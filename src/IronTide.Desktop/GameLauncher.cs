@@ -22,17 +22,15 @@ using IronTide.Game.State;
 namespace IronTide.Desktop;
 
 /// <summary>
-/// Starts the game as the command line asked: lists the scenes, runs the chosen scene headless, or opens
-/// the window. Before the window opens it checks that there is a display and that raylib's native
+/// Starts the game as the command line asked: lists the scenes, runs the chosen scene headless or opens
+/// the window (recording the run, or playing a recording back, when asked), or runs the exerciser or the
+/// soak run. A replay file is read and checked before anything starts. Before the window opens it checks that there is a display and that raylib's native
 /// library loads, since without them raylib would crash the process.
 /// </summary>
 internal static class GameLauncher
 {
     /// <summary>Exit code when no window can be opened (no display, no native library, no OpenGL 3.3).</summary>
     public const int NoWindow = 2;
-
-    /// <summary>A frame of the exerciser's whose simulation takes longer counts as an error.</summary>
-    public static readonly TimeSpan MonkeySlowFrame = TimeSpan.FromSeconds(1);
 
     public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -86,7 +84,7 @@ internal static class GameLauncher
         log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
         if (options.MonkeyEvents is not null)
         {
-            var report = new MonkeyRun(options, catalogue, log, MonkeySlowFrame).Run(() => signals.Received);
+            var report = new MonkeyRun(options, catalogue, log, MonkeyRun.SlowFrame).Run(() => signals.Received);
             log.Info(report.Reach());
             output.WriteLine(report.Line());
             return signals.ExitCode ?? (report.Clean ? 0 : 1);

@@ -23,6 +23,9 @@ internal sealed class MonkeyRun
 {
     public const int RecentEvents = 20;
 
+    /// <summary>A frame whose simulation takes longer counts as an error on the command line.</summary>
+    public static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1);
+
     /// <summary>Mixed into the run's seed for the exerciser's own generator.</summary>
     private const int SeedMix = 0x4D6F6E6B;
 

@@ -1,18 +1,23 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using IronTide.Engine.Ads;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
+using IronTide.Engine.UI;
 
-namespace IronTide.Engine.Tests.Physics;
+namespace IronTide.Engine.Tests.Core;
 
-/// <summary>A scene that was left is gone for good: nothing the physics keeps between steps holds on to its objects.</summary>
+/// <summary>A scene that was left is gone for good: nothing a world's services keep holds on to its objects.</summary>
 public sealed class SceneReleaseTests
 {
-    [Fact]
-    public void The_objects_of_a_scene_that_was_left_can_be_collected()
+    public static TheoryData<string> Harbours() => new() { "overlaps and contacts found", "a native ad shown" };
+
+    [Theory]
+    [MemberData(nameof(Harbours))]
+    public void The_objects_of_a_scene_that_was_left_can_be_collected(string harbour)
     {
         var catalogue = new SceneCatalogue();
-        catalogue.Register("Harbour", BuildHarbour);
+        catalogue.Register("Harbour", world => Build(world, harbour));
         catalogue.Register("OpenSea", _ => { });
         var world = new World(new WorldOptions { Catalogue = catalogue }) { RethrowComponentErrors = true };
 
@@ -21,13 +26,23 @@ public sealed class SceneReleaseTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        Assert.Equal(4, left.Count);
+        Assert.NotEmpty(left);
         Assert.All(left, o => Assert.False(o.IsAlive));
     }
 
-    /// <summary>A trigger over a buoy and a kinematic launch against a pier: overlap and contact queries both find something.</summary>
-    private static void BuildHarbour(World world)
+    /// <summary>A trigger over a buoy and a kinematic launch against a pier (so overlap and contact queries find something), or an ad card on a panel.</summary>
+    private static void Build(World world, string harbour)
     {
+        if (harbour == "a native ad shown")
+        {
+            var canvas = world.CreateObject("Panels").AddComponent<Canvas>();
+            var host = world.CreateObject("NativeAd", canvas.Transform);
+            host.AddComponent<RectTransform>().Pin(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 200));
+            var ads = AdMediation.Of(world);
+            ads.Initialise(consentGiven: true);
+            ads.ShowNativeAd(0, host);
+            return;
+        }
         var trigger = world.CreateObject("Gate").AddComponent<BoxCollider>();
         trigger.Size = new Vector3(4f);
         trigger.IsTrigger = true;
@@ -51,7 +66,6 @@ public sealed class SceneReleaseTests
         }
         var objects = world.Objects.Select(o => new WeakReference(o)).ToList();
         world.Scenes.LoadNow("OpenSea");
-        world.Frame(GameClock.FixedDeltaTime);
         return objects;
     }
 }
