@@ -10,7 +10,7 @@ namespace IronTide.Engine.Tests.Core;
 /// <summary>A scene that was left is gone for good: nothing a world's services keep holds on to its objects.</summary>
 public sealed class SceneReleaseTests
 {
-    public static TheoryData<string> Harbours() => new() { "overlaps and contacts found", "a native ad shown" };
+    public static TheoryData<string> Harbours() => new() { "overlaps and contacts found", "a launch in a trigger", "a native ad shown" };
 
     [Theory]
     [MemberData(nameof(Harbours))]
@@ -30,7 +30,11 @@ public sealed class SceneReleaseTests
         Assert.All(left, o => Assert.False(o.IsAlive));
     }
 
-    /// <summary>A trigger over a buoy and a kinematic launch against a pier (so overlap and contact queries find something), or an ad card on a panel.</summary>
+    /// <summary>
+    /// A trigger over a buoy and a kinematic launch against a pier (so overlap and contact queries find
+    /// something), a launch inside a trigger (a pair whose exit is due when the scene goes), or an ad card
+    /// on a panel.
+    /// </summary>
     private static void Build(World world, string harbour)
     {
         if (harbour == "a native ad shown")
@@ -48,7 +52,7 @@ public sealed class SceneReleaseTests
         trigger.IsTrigger = true;
         world.CreateObject("Buoy").AddComponent<SphereCollider>().Radius = 0.5f;
         var launch = world.CreateObject("Launch");
-        launch.Transform.Position = new Vector3(10f, 0f, 0f);
+        launch.Transform.Position = harbour == "a launch in a trigger" ? Vector3.Zero : new Vector3(10f, 0f, 0f);
         launch.AddComponent<BoxCollider>().Size = new Vector3(2f);
         launch.AddComponent<Rigidbody>().IsKinematic = true;
         var pier = world.CreateObject("Pier");
