@@ -7,7 +7,7 @@ namespace IronTide.Desktop.Replay;
 /// <summary>
 /// Reads back, frame by frame, what <see cref="FrameEncoder"/> wrote: after each <see cref="Next"/>,
 /// <see cref="Device"/>, <see cref="Delta"/> and the frame's scripted requests are that frame's. Anything
-/// that cannot have been written (an unknown part, key or pad number, a count larger than the bytes left)
+/// that cannot have been written (an unknown field, key or pad number, a count larger than the bytes left)
 /// is a <see cref="ReplayFormatException"/>.
 /// </summary>
 internal sealed class FrameDecoder
@@ -48,7 +48,7 @@ internal sealed class FrameDecoder
             ulong mask = _in.Varint();
             if ((mask & ~(ulong)FrameFields.All) != 0)
             {
-                throw new ReplayFormatException($"a frame record has unknown parts (mask {mask:x})");
+                throw new ReplayFormatException($"a frame record has unknown fields (mask {mask:x})");
             }
             _pending = (FrameFields)mask;
         }

@@ -5,7 +5,7 @@ namespace IronTide.Desktop.Replay;
 /// <summary>
 /// Writes the frames of a run, each against the one before it: a frame that repeats the last one exactly
 /// (the same delta, devices bit for bit, no scripted request) only adds to a count of such frames, and any
-/// other frame is that count, a mask of the parts that changed (<see cref="FrameFields"/>) and their new
+/// other frame is that count, a mask of the fields that changed (<see cref="FrameFields"/>) and their new
 /// values. Sets are written as the members that came or went, the sticks as the axes that changed and those
 /// that went. The first frame is compared with a fresh <see cref="DeviceInput"/> and a delta of 0, and
 /// <see cref="FrameDecoder"/> starts from the same.
@@ -31,7 +31,7 @@ internal sealed class FrameEncoder
         _out.Varint(_repeats);
         _repeats = 0;
         _out.Varint((ulong)changed);
-        WriteParts(changed, delta, device, ui, inputButtons);
+        WriteFields(changed, delta, device, ui, inputButtons);
         device.CopyTo(_last);
         _lastDelta = delta;
     }
@@ -64,7 +64,7 @@ internal sealed class FrameEncoder
         return changed;
     }
 
-    private void WriteParts(FrameFields changed, float delta, DeviceInput d, IReadOnlyList<RecordedUiRequest> ui, IReadOnlyList<string> inputButtons)
+    private void WriteFields(FrameFields changed, float delta, DeviceInput d, IReadOnlyList<RecordedUiRequest> ui, IReadOnlyList<string> inputButtons)
     {
         if (changed.HasFlag(FrameFields.Delta))
         {
@@ -170,11 +170,11 @@ internal sealed class FrameEncoder
         return bits;
     }
 
-    private static void Mark(ref FrameFields changed, FrameFields part, bool differs)
+    private static void Mark(ref FrameFields changed, FrameFields field, bool differs)
     {
         if (differs)
         {
-            changed |= part;
+            changed |= field;
         }
     }
 

@@ -1,8 +1,8 @@
 namespace IronTide.Desktop.Replay;
 
 /// <summary>
-/// The parts of a frame's input, one bit each in a frame record's mask, in the order their values follow
-/// the mask. A part is written only when it differs from the frame before; the more often a part
+/// The fields of a frame's input, one bit each in a frame record's mask, in the order their values follow
+/// the mask. A field is written only when it differs from the frame before; the more often a field
 /// changes, the lower its bit, so most masks fit one byte.
 /// </summary>
 [Flags]
