@@ -66,6 +66,9 @@ internal sealed class WindowHost : IDisposable
 
     public WindowSettings Settings { get; }
 
+    /// <summary>True once a run ended because the window's close button was pressed.</summary>
+    public bool ClosedByUser { get; private set; }
+
     public SceneRenderer Renderer { get; }
 
     /// <summary>The window's drawable size in pixels.</summary>
@@ -80,18 +83,17 @@ internal sealed class WindowHost : IDisposable
     /// returns the exit code: 0, or <see cref="ScreenshotNotSaved"/> when a screenshot could not be written.
     /// </summary>
     /// <param name="world">The world to run.</param>
-    /// <param name="scripted">Presses and keys of a scripted run.</param>
+    /// <param name="feed">Each frame's input and length: the devices and a script, or a replay; the run ends when it has no frame left.</param>
     /// <param name="stopRequested">Asked after each frame; true ends the run there, as a quit.</param>
-    public int Run(World world, ScriptedInput? scripted, Func<bool>? stopRequested = null)
+    public int Run(World world, IFrameFeed feed, Func<bool>? stopRequested = null)
     {
         using var audio = RaylibAudioBackend.Open(world, _log);
-        Loop(world, audio, scripted, stopRequested ?? (() => false));
+        Loop(world, audio, feed, stopRequested ?? (() => false));
         return _screenshotFailed ? ScreenshotNotSaved : 0;
     }
 
-    private void Loop(World world, RaylibAudioBackend audio, ScriptedInput? scripted, Func<bool> stopRequested)
+    private void Loop(World world, RaylibAudioBackend audio, IFrameFeed feed, Func<bool> stopRequested)
     {
-        var input = new RaylibInputReader();
         var frameTimes = new FrameStats();
         var updateTimes = new FrameStats();
         var pending = Settings.Screenshots.ToList();
@@ -103,17 +105,16 @@ internal sealed class WindowHost : IDisposable
             if (Raylib.WindowShouldClose())
             {
                 closed = true;
+                ClosedByUser = true;
                 break;
             }
             long start = Stopwatch.GetTimestamp();
-            input.Read(world.Input.Device, world.Platform.PointerCaptured);
-            scripted?.Apply(world);
-            world.Frame(Settings.Frames is null ? Raylib.GetFrameTime() : ScriptedFrameDelta);
+            world.Frame(feed.Next(world, Settings.Frames is null ? Raylib.GetFrameTime() : ScriptedFrameDelta));
             audio.Update();
             updateTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
             long frame = world.Time.FrameCount;
-            bool last = world.Platform.QuitRequested || stopRequested() || (Settings.Frames is { } count && frame >= count);
+            bool last = world.Platform.QuitRequested || stopRequested() || !feed.HasFrames || (Settings.Frames is { } count && frame >= count);
             Raylib.BeginDrawing();
             var picture = _extractor.Extract(world, ScreenSize);
             drawn += picture.Opaque.Count + picture.Transparent.Count;

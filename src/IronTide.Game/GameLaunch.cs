@@ -1,5 +1,6 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Prefs;
+using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.State;
 
@@ -11,18 +12,35 @@ public static class GameLaunch
     /// <summary>The skill the autopilot plays with, or null when a person plays.</summary>
     public static AutopilotSkill? Autoplay { get; private set; }
 
+    /// <summary>What the autopilot does besides fighting, when it plays.</summary>
+    public static AutopilotMode AutopilotMode { get; private set; }
+
     /// <summary>
     /// Applies the launch choices: <paramref name="level"/>, when given, becomes the level the gameplay scene
     /// plays (as if it had been chosen on the level-selection screen); null leaves the choice as it is.
-    /// <paramref name="autoplay"/>, when given, puts the autopilot at the gun of every sea battle.
+    /// <paramref name="autoplay"/>, when given, puts the autopilot at the gun of every sea battle, doing
+    /// what <paramref name="mode"/> says.
     /// </summary>
-    public static void Configure(int? level, AutopilotSkill? autoplay = null)
+    public static void Configure(int? level, AutopilotSkill? autoplay = null, AutopilotMode mode = AutopilotMode.PlaysOneLevel)
     {
         if (level is { } chosen)
         {
             GameConstants.activeLevel = chosen;
         }
         Autoplay = autoplay;
+        AutopilotMode = mode;
+    }
+
+    /// <summary>
+    /// Puts the process-wide game state back as it is when the process starts (no launch choices, no ad SDK
+    /// bound), so that a run started in a process that has run the game before (a test, a relaunch by the
+    /// exerciser) starts like the first.
+    /// </summary>
+    public static void FreshStart()
+    {
+        GameConstants.ResetToInitialValues();
+        AdSdk.Clear();
+        Configure(null);
     }
 
     /// <summary>
@@ -32,7 +50,8 @@ public static class GameLaunch
     public static void Attach(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (Autoplay is null)
+        // A replay supplies the recorded run's clicks itself; a pilot walking the menus would add its own.
+        if (Autoplay is null || AutopilotMode == AutopilotMode.Seated)
         {
             return;
         }

@@ -99,11 +99,43 @@ internal static class LaunchCommand
             CustomParser = r => OptionValues.Skill(r, "--skill"),
         };
 
+        var record = new Option<string?>("--record")
+        {
+            Description = "Record the run's settings and every frame's input to FILE, to be played back later.",
+            HelpName = "FILE",
+            CustomParser = r => OptionValues.FilePath(r, "--record"),
+        };
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Play back a recorded run with its settings and no other input, to where it ended.",
+            HelpName = "FILE",
+            CustomParser = r => OptionValues.FilePath(r, "--replay"),
+        };
+        var monkey = new Option<int?>("--monkey")
+        {
+            Description = "Exercise the game headless with N random events drawn from the seed, on fresh preferences; report errors and softlocks.",
+            HelpName = "N",
+            CustomParser = r => OptionValues.PositiveInt(r, "--monkey"),
+        };
+        var soak = new Option<int?>("--soak")
+        {
+            Description = "Play levels 1 to 8 with the autopilot N times over, headless, reporting memory and counts after each level.",
+            HelpName = "N",
+            CustomParser = r => OptionValues.PositiveInt(r, "--soak"),
+        };
+
         var root = new RootCommand("Iron Tide: man a ship's turret gun and rocket launcher and sink the attacking fleet.")
         {
             scene, level, size, fullscreen, seed, noAds, shadows, objects, prefs, logLevel, listScenes, headless, frames,
-            screenshots, presses, keys, moves, holds, autoplay, skill,
+            screenshots, presses, keys, moves, holds, autoplay, skill, record, replay, monkey, soak,
         };
+        root.Validators.Add(result => RunModes.Check(result, new Dictionary<string, Option>
+        {
+            ["--scene"] = scene, ["--level"] = level, ["--seed"] = seed, ["--no-ads"] = noAds, ["--prefs"] = prefs,
+            ["--size"] = size, ["--frames"] = frames, ["--screenshot"] = screenshots, ["--press"] = presses, ["--key"] = keys,
+            ["--mouse"] = moves, ["--click"] = holds, ["--autoplay"] = autoplay, ["--skill"] = skill, ["--record"] = record,
+            ["--replay"] = replay, ["--monkey"] = monkey, ["--soak"] = soak,
+        }));
         // The built-in version option prints the version of whatever started the process; this one prints the game's.
         for (int i = root.Options.Count - 1; i >= 0; i--)
         {
@@ -134,7 +166,12 @@ internal static class LaunchCommand
             Keys = result.GetValue(keys) ?? [],
             PointerMoves = result.GetValue(moves) ?? [],
             PointerHolds = result.GetValue(holds) ?? [],
-            Autoplay = result.GetValue(autoplay) ? result.GetValue(skill) : null,
+            // The soak run's autopilot plays at the skill asked for, like --autoplay's.
+            Autoplay = result.GetValue(autoplay) || result.GetValue(soak) is not null ? result.GetValue(skill) : null,
+            RecordPath = result.GetValue(record),
+            ReplayPath = result.GetValue(replay),
+            MonkeyEvents = result.GetValue(monkey),
+            SoakRounds = result.GetValue(soak),
         }));
 
         // No response files: "@" starts the frame of --press, --key, --mouse and --click values, never a file of arguments.

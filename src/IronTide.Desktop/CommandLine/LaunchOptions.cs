@@ -61,4 +61,16 @@ internal sealed record LaunchOptions
 
     /// <summary>Shadows on or off regardless of the saved setting; null follows the setting.</summary>
     public bool? Shadows { get; init; }
+
+    /// <summary>The file to record the run's settings and input to; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of any other input; null plays none.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Random events for the exerciser to send; null runs the game normally.</summary>
+    public int? MonkeyEvents { get; init; }
+
+    /// <summary>Rounds of levels 1 to 8 for the soak run to play; null runs the game normally.</summary>
+    public int? SoakRounds { get; init; }
 }

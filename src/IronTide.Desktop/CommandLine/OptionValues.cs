@@ -255,6 +255,18 @@ internal static class OptionValues
         return text;
     }
 
+    /// <summary>The path of a file: not blank and not ending in a folder separator.</summary>
+    public static string? FilePath(ArgumentResult result, string option)
+    {
+        string text = Single(result);
+        if (string.IsNullOrWhiteSpace(text) || Path.EndsInDirectorySeparator(text))
+        {
+            result.AddError($"{option} needs the path of a file, not \"{text}\"");
+            return null;
+        }
+        return text;
+    }
+
     private static long? Frame(string text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long frame) && frame >= 1 ? frame : null;
 

@@ -17,7 +17,7 @@ namespace IronTide.Desktop.Input;
 /// UI object of that name with pointer handlers (pressed in that frame, released in the next), or to
 /// the input button of that name, held for that one frame.
 /// </summary>
-internal sealed class ScriptedInput
+internal sealed class ScriptedInput : IFrameFeed
 {
     private readonly (string Name, long Frame)[] _presses;
     private readonly (Key Key, long From, long To)[] _keys;
@@ -39,6 +39,15 @@ internal sealed class ScriptedInput
 
     /// <summary>True when the command line scripted anything.</summary>
     public bool IsEmpty => _presses.Length == 0 && _keys.Length == 0 && _moves.Length == 0 && _holds.Length == 0;
+
+    public bool HasFrames => true;
+
+    /// <summary>Applies the script for the coming frame; the frame lasts what the host's clock gives.</summary>
+    public float Next(World world, float hostDelta)
+    {
+        Apply(world);
+        return hostDelta;
+    }
 
     public void Apply(World world)
     {

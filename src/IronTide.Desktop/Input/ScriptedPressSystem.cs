@@ -14,6 +14,9 @@ internal sealed class ScriptedPressSystem : WorldSystem
     /// <summary>Before the UI and everything else that reads input.</summary>
     public override int Order => -2000;
 
+    /// <summary>Raised with the input button's name as a press is made, in the frame it belongs to.</summary>
+    public event Action<string>? Pressing;
+
     public void PressFor(string name, long frame) => _presses.Add((name, frame));
 
     protected override void BeforeFrame()
@@ -31,6 +34,7 @@ internal sealed class ScriptedPressSystem : WorldSystem
         {
             if (_presses[i].Frame <= frame)
             {
+                Pressing?.Invoke(_presses[i].Name);
                 World.Input.SetVirtualButton(_presses[i].Name, true);
                 _releases.Add((_presses[i].Name, frame + 1));
                 _presses.RemoveAt(i);

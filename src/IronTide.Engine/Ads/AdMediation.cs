@@ -13,6 +13,9 @@ namespace IronTide.Engine.Ads;
 /// </summary>
 public abstract class AdMediation : WorldSystem, IAdMediation
 {
+    /// <summary>How many of the latest requests <see cref="Requests"/> keeps; a long session would otherwise pile them up.</summary>
+    public const int RequestHistoryLimit = 1000;
+
     private readonly List<AdRequest> _requests = new();
     private int _completionsDue;
 
@@ -26,6 +29,9 @@ public abstract class AdMediation : WorldSystem, IAdMediation
     public IReadOnlyList<AdRequest> Requests => _requests;
 
     public event Action? RewardedVideoCompleted;
+
+    /// <summary>How many handlers are attached to <see cref="RewardedVideoCompleted"/> now.</summary>
+    public int RewardedVideoCompletedHandlers => RewardedVideoCompleted?.GetInvocationList().Length ?? 0;
 
     // ---- what the host draws (nothing unless an SDK draws) ----
 
@@ -171,5 +177,12 @@ public abstract class AdMediation : WorldSystem, IAdMediation
         }
     }
 
-    private void Record(AdRequestKind kind, int placement) => _requests.Add(new AdRequest(World?.Time.FrameCount ?? 0, kind, placement));
+    private void Record(AdRequestKind kind, int placement)
+    {
+        if (_requests.Count == RequestHistoryLimit)
+        {
+            _requests.RemoveRange(0, RequestHistoryLimit / 10);
+        }
+        _requests.Add(new AdRequest(World?.Time.FrameCount ?? 0, kind, placement));
+    }
 }

@@ -219,6 +219,15 @@ public sealed class HouseAdMediation : AdMediation, IUiOverlay
 
     protected override void OnHideNativeAd() => _nativeHost = null;
 
+    /// <summary>Lets go of the native ad's host as it is destroyed: kept, it would hold its whole scene after a scene load.</summary>
+    protected internal override void ComponentDestroyed(Component component)
+    {
+        if (_nativeHost is { IsDestroyRequested: true } host && component.GameObject == host)
+        {
+            _nativeHost = null;
+        }
+    }
+
     protected override void Tick()
     {
         foreach (var (placement, readyAt) in _rewardedLoading.ToArray())

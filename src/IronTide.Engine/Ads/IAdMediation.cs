@@ -15,7 +15,7 @@ public interface IAdMediation
     /// <summary>The consent flag of the last <see cref="Initialise"/>.</summary>
     bool ConsentGiven { get; }
 
-    /// <summary>Every request so far, oldest first (availability queries are not requests).</summary>
+    /// <summary>The requests so far (the latest thousand of a long session), oldest first; availability queries are not requests.</summary>
     IReadOnlyList<AdRequest> Requests { get; }
 
     /// <summary>Raised once for each rewarded video watched to the end.</summary>

@@ -29,6 +29,7 @@ public sealed class World
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Prefs = options.Prefs ?? new MemoryPreferences();
+        Seed = options.Seed;
         Random = new GameRandom(options.Seed);
         Input = new InputState();
         Platform = new PlatformServices(Log, options.UrlOpener ?? new RecordingUrlOpener());
@@ -48,6 +49,9 @@ public sealed class World
 
     public GameRandom Random { get; }
 
+    /// <summary>The seed <see cref="Random"/> started from; drivers outside the game derive their own generators from it.</summary>
+    public int Seed { get; }
+
     public PlatformServices Platform { get; }
 
     public SceneManager Scenes { get; }
@@ -66,6 +70,12 @@ public sealed class World
 
     /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Delayed calls (by name, and delayed destruction) waiting to come due.</summary>
+    public int PendingDelayedCalls => Scheduler.PendingCount;
+
+    /// <summary>Routines started and not yet finished or stopped.</summary>
+    public int RunningRoutines => Routines.RunningCount;
 
     internal long NextObjectId() => ++_nextObjectId;
 
@@ -246,7 +256,7 @@ public sealed class World
         }
         int steps = Time.BeginFrame(unscaledDelta);
         Log.Frame = Time.FrameCount;
-        Input.BeginFrame(Time.FrameCount);
+        Input.BeginFrame(Time.FrameCount, Time.UnscaledDeltaTime);
         foreach (var s in _systems.ToArray())
         {
             s.BeforeFrame();

@@ -50,6 +50,27 @@ public sealed class DeviceInput
         }
     }
 
+    /// <summary>Makes <paramref name="other"/> hold exactly this state: keys, buttons, pointer, wheel, gamepad, screen size and focus.</summary>
+    public void CopyTo(DeviceInput other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.KeysHeld.Clear();
+        other.KeysHeld.UnionWith(KeysHeld);
+        PointerButtonsHeld.CopyTo(other.PointerButtonsHeld, 0);
+        other.PointerPosition = PointerPosition;
+        other.PointerMotion = PointerMotion;
+        other.Wheel = Wheel;
+        other.GamepadButtonsHeld.Clear();
+        other.GamepadButtonsHeld.UnionWith(GamepadButtonsHeld);
+        other.GamepadAxes.Clear();
+        foreach (var (axis, value) in GamepadAxes)
+        {
+            other.GamepadAxes[axis] = value;
+        }
+        other.ScreenSize = ScreenSize;
+        other.HasFocus = HasFocus;
+    }
+
     /// <summary>Clears the per-frame parts (wheel, captured motion); held keys stay as the host last wrote them.</summary>
     public void EndFrame()
     {

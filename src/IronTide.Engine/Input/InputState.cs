@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>The host writes the devices' state here before each frame.</summary>
     public DeviceInput Device { get; } = new();
 
+    /// <summary>Hears (or, playing a recording, supplies) the device state each frame takes and the UI's scripted requests; none by default.</summary>
+    public IInputTap? Tap { get; set; }
+
     public InputMap Map { get; } = InputMap.CreateDefault();
 
     public Vector2 PointerPosition { get; private set; }
@@ -60,10 +63,11 @@ public sealed class InputState
 
     public bool AnyKeyDown => _keys.Any(k => !_keysBefore.Contains(k)) || GetMouseButtonDown(0);
 
-    /// <summary>Takes the devices' state for a new frame.</summary>
-    internal void BeginFrame(long frame)
+    /// <summary>Takes the devices' state for a new frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    internal void BeginFrame(long frame, float unscaledDelta)
     {
         _frame = frame;
+        Tap?.Taking(frame, unscaledDelta, Device);
         Swap(_keysBefore, _keys, Device.KeysHeld);
         Swap(_padBefore, _pad, Device.GamepadButtonsHeld);
         for (int i = 0; i < _pointer.Length; i++)

@@ -97,6 +97,10 @@ internal sealed class CallbackDispatcher
     }
 
     /// <summary>Appends the receivers for a collider (a snapshot, so hooks may add or remove components); returns where they start.</summary>
+    /// <summary>Whether a callback about <paramref name="collider"/> can still reach anyone: its object, or its rigid body's, is not destroyed.</summary>
+    public static bool CanReach(Collider collider) =>
+        !collider.GameObject.IsDestroyed || collider.AttachedRigidbody?.GameObject is { IsDestroyed: false };
+
     private int Collect(Collider self)
     {
         int start = _receivers.Count;

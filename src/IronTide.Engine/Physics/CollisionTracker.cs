@@ -196,6 +196,8 @@ internal sealed class CollisionTracker
                 }
             }
         }
+        // Kept, the last results would hold colliders (and through them a whole scene) after they are gone.
+        _candidates.Clear();
     }
 
     /// <summary>Whether the shapes overlap by at least <paramref name="minPenetration"/> (a negative value allows a gap); the normal points from a to b.</summary>

@@ -230,6 +230,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     private void OnSceneLoaded(Scene scene)
     {
+        // The exits of pairs whose objects all went with the old scene reach no one; kept until the next
+        // step (which a paused new scene may not take for a long while) they would hold that scene.
+        _pendingExits.RemoveAll(e => !CallbackDispatcher.CanReach(e.Pair.First) && !CallbackDispatcher.CanReach(e.Pair.Second));
         Solver.Dispose();
         Solver = CreateSolver();
         Registry.ForgetSolver();

@@ -71,6 +71,8 @@ internal sealed class TriggerTracker
                 _pairs.Touch(a, b, step);
             }
         }
+        // Kept, the last results would hold colliders (and through them a whole scene) after they are gone.
+        _candidates.Clear();
     }
 
     private void Sweep(long step, DynamicTree tree, PhysicsBody body)
@@ -108,6 +110,7 @@ internal sealed class TriggerTracker
         }
         _sweepBody = null;
         _sweeper = null;
+        _sweepHits.Clear();
     }
 
     private bool SweepCandidate(IDynamicTreeProxy proxy) =>

@@ -87,6 +87,8 @@ public sealed class FilePreferences : IPreferences
 
     public bool HasUnsavedChanges => _values.HasUnsavedChanges;
 
+    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => _values.Entries;
+
     public bool HasKey(string key) => _values.HasKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);

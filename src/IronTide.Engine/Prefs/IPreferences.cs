@@ -19,6 +19,9 @@ public interface IPreferences
 
     void DeleteKey(string key);
 
+    /// <summary>Every key with its value, in ordinal order of the keys.</summary>
+    IEnumerable<KeyValuePair<string, PreferenceValue>> Entries { get; }
+
     /// <summary>True while some write has not been saved yet.</summary>
     bool HasUnsavedChanges { get; }
 

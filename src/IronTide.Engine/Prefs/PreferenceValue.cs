@@ -1,7 +1,7 @@
 namespace IronTide.Engine.Prefs;
 
 /// <summary>One stored preference: a 32-bit integer or a 32-bit float, never both.</summary>
-internal readonly record struct PreferenceValue(bool IsFloat, int Int, float Float)
+public readonly record struct PreferenceValue(bool IsFloat, int Int, float Float)
 {
     public static PreferenceValue OfInt(int value) => new(false, value, 0f);
 

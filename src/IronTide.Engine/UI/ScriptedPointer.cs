@@ -5,21 +5,15 @@ namespace IronTide.Engine.UI;
 /// <summary>
 /// Presses and clicks asked for by tests and scripted runs: checked when asked, queued, and delivered
 /// to the target's pointer handlers at the start of the next input pass, where device presses land too.
+/// The input tap (<see cref="Input.InputState.Tap"/>) hears each pass's requests as they are delivered.
 /// </summary>
 internal sealed class ScriptedPointer
 {
     private readonly UiSystem _ui;
-    private readonly List<(ScriptedKind Kind, GameObject Target)> _queue = new();
+    private readonly List<ScriptedUiRequest> _queue = new();
     private readonly List<GameObject> _held = new();
 
     public ScriptedPointer(UiSystem ui) => _ui = ui;
-
-    private enum ScriptedKind
-    {
-        Down,
-        Up,
-        Click,
-    }
 
     public void Click(Selectable widget)
     {
@@ -36,7 +30,7 @@ internal sealed class ScriptedPointer
         {
             return false;
         }
-        _queue.Add((ScriptedKind.Click, widget.GameObject));
+        _queue.Add(new ScriptedUiRequest(ScriptedUiKind.Click, widget.GameObject));
         return true;
     }
 
@@ -55,7 +49,7 @@ internal sealed class ScriptedPointer
             var reason = WhyNotClickable(widget);
             if (reason is null)
             {
-                _queue.Add((ScriptedKind.Click, widget.GameObject));
+                _queue.Add(new ScriptedUiRequest(ScriptedUiKind.Click, widget.GameObject));
                 failure = null;
                 return true;
             }
@@ -73,40 +67,41 @@ internal sealed class ScriptedPointer
         {
             throw new InvalidOperationException(failure);
         }
-        _queue.Add((ScriptedKind.Down, target));
+        _queue.Add(new ScriptedUiRequest(ScriptedUiKind.Down, target));
     }
 
     public void PointerUp(string objectName)
     {
         var held = _held.Find(go => go.Name == objectName)
-            ?? _queue.Find(s => s.Kind == ScriptedKind.Down && s.Target.Name == objectName).Target
+            ?? _queue.Find(s => s.Kind == ScriptedUiKind.Down && s.Target.Name == objectName).Target
             ?? throw new InvalidOperationException($"No scripted press is held on an object named \"{objectName}\".");
         PointerUp(held);
     }
 
-    public void PointerUp(GameObject target) => _queue.Add((ScriptedKind.Up, target));
+    public void PointerUp(GameObject target) => _queue.Add(new ScriptedUiRequest(ScriptedUiKind.Up, target));
 
     public void Deliver()
     {
         _held.RemoveAll(go => go.IsDestroyed);
-        var due = _queue.ToArray();
+        var due = new List<ScriptedUiRequest>(_queue);
         _queue.Clear();
+        _ui.World.Input.Tap?.Delivering(_ui.World.Time.FrameCount, due);
         foreach (var (kind, target) in due)
         {
-            if (kind == ScriptedKind.Up)
+            if (kind == ScriptedUiKind.Up)
             {
                 _held.Remove(target);
                 PointerRouter.Send(target, "OnPointerUp", h => h.OnPointerUp(Scripted(target)));
                 continue;
             }
-            var failure = kind == ScriptedKind.Click ? WhyNotClickable(target.GetComponent<Selectable>()) : WhyNotPressable(target);
+            var failure = kind == ScriptedUiKind.Click ? WhyNotClickable(target.GetComponent<Selectable>()) : WhyNotPressable(target);
             if (failure is not null)
             {
-                _ui.World.Log.Warning($"Scripted {(kind == ScriptedKind.Click ? "click" : "press")} dropped: {failure}");
+                _ui.World.Log.Warning($"Scripted {(kind == ScriptedUiKind.Click ? "click" : "press")} dropped: {failure}");
                 continue;
             }
             PointerRouter.Send(target, "OnPointerDown", h => h.OnPointerDown(Scripted(target)));
-            if (kind == ScriptedKind.Down)
+            if (kind == ScriptedUiKind.Down)
             {
                 UiSystem.AddOnce(_held, target);
                 continue;

@@ -115,7 +115,8 @@ public sealed class UiSystem : WorldSystem
     /// <summary>The topmost raycast-target graphic at <paramref name="point"/>, overlays not considered.</summary>
     public Graphic? Raycast(Vector2 point) => Raycast(point, GetDrawList());
 
-    internal static Graphic? Raycast(Vector2 point, List<Graphic> drawList)
+    /// <summary>The topmost raycast-target graphic at <paramref name="point"/> among <paramref name="drawList"/> (bottom first), for callers that test many points against one frame's list.</summary>
+    public static Graphic? Raycast(Vector2 point, List<Graphic> drawList)
     {
         for (int i = drawList.Count - 1; i >= 0; i--)
         {

@@ -6,6 +6,7 @@ using IronTide.Engine.UI;
 using IronTide.Game.Level;
 using IronTide.Game.Player;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.State;
 
 namespace IronTide.Game.Autopilot;
 
@@ -14,7 +15,10 @@ namespace IronTide.Game.Autopilot;
 /// (the briefing's START, a revive after a loss), aims with the gamepad's right stick, holds Space to fire
 /// and presses R for a rocket. It sees what a player sees: the enemies on the radar and in view, how they
 /// move, the HUD's heat gauge, rocket count and hull bar; never an enemy's hits. When the level ends, or
-/// after <see cref="TimeLimitSeconds"/> of play, it quits: exit code 0 on a completed level, 1 otherwise.
+/// after <see cref="TimeLimitSeconds"/> of play, it quits: exit code 0 on a completed level, 1 otherwise;
+/// other <see cref="Mode"/>s leave the end to whoever runs the game. Its aim wanders by a generator of its
+/// own, seeded from the world's seed and the level, so the game's random numbers run the same whether it
+/// plays or a recording of its inputs is played back.
 /// </summary>
 public sealed class SeaBattleAutopilot : Component
 {
@@ -41,7 +45,13 @@ public sealed class SeaBattleAutopilot : Component
     /// <summary>Revives the pilot takes in one level before it accepts defeat.</summary>
     public int Revives = 1;
 
+    public AutopilotMode Mode = AutopilotMode.PlaysOneLevel;
+
+    /// <summary>Mixed into the world's seed for the pilot's own generator.</summary>
+    private const int SeedMix = 0x5EA7A11;
+
     private SkillProfile _profile = SkillProfile.For(AutopilotSkill.Fair);
+    private GameRandom _random = new(SeedMix);
     private GamePlayManager _gpm = null!;
     private TurretAim _aim = null!;
     private readonly Dictionary<long, SeenEnemy> _seen = new();
@@ -57,9 +67,13 @@ public sealed class SeaBattleAutopilot : Component
     private float _heatWait;
     private float _rocketWait;
 
+    /// <summary>The pilot has accepted defeat in this level (no revive left, no reward on offer, or out of time).</summary>
+    public bool GaveUp { get; private set; }
+
     protected override void Start()
     {
         _profile = SkillProfile.For(Skill);
+        _random = new GameRandom(unchecked(World.Seed ^ SeedMix ^ (GameConstants.activeLevel * 7919)));
         _gpm = World.FindObjectOfType<GamePlayManager>()!;
         _aim = World.FindObjectOfType<TurretAim>()!;
     }
@@ -68,14 +82,14 @@ public sealed class SeaBattleAutopilot : Component
     {
         var device = Input.Device;
         ReleaseAll(device);
-        if (HandlePanels())
+        if (GaveUp || HandlePanels())
         {
             return;
         }
         _playTime += Time.DeltaTime;
         if (_playTime >= TimeLimitSeconds)
         {
-            Platform.Quit(1);
+            GiveUp();
             return;
         }
         if (Time.DeltaTime <= 0f)
@@ -98,7 +112,10 @@ public sealed class SeaBattleAutopilot : Component
     {
         if (_gpm.levelCompletePanel.ActiveInHierarchy)
         {
-            Platform.Quit(0);
+            if (Mode == AutopilotMode.PlaysOneLevel)
+            {
+                Platform.Quit(0);
+            }
             return true;
         }
         if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
@@ -110,7 +127,7 @@ public sealed class SeaBattleAutopilot : Component
         {
             if (_gpm.rewardText.Content.Contains("No Reward", StringComparison.Ordinal))
             {
-                Platform.Quit(1);
+                GiveUp();
             }
             else
             {
@@ -129,7 +146,7 @@ public sealed class SeaBattleAutopilot : Component
             }
             else
             {
-                Platform.Quit(1);
+                GiveUp();
             }
             return true;
         }
@@ -139,6 +156,15 @@ public sealed class SeaBattleAutopilot : Component
             return true;
         }
         return _gpm.pausePanel.ActiveInHierarchy && ClickSoon("ResumeButton");
+    }
+
+    private void GiveUp()
+    {
+        GaveUp = true;
+        if (Mode == AutopilotMode.PlaysOneLevel)
+        {
+            Platform.Quit(1);
+        }
     }
 
     /// <summary>Clicks a button once the pilot has had time to read the panel; true when it clicked.</summary>
@@ -339,7 +365,7 @@ public sealed class SeaBattleAutopilot : Component
         }
         _wanderTimer = 0.5f;
         float w = _profile.AimWander;
-        _wander = new Vector2((Random.Value() * 2f - 1f) * w, (Random.Value() * 2f - 1f) * w);
+        _wander = new Vector2((_random.Value() * 2f - 1f) * w, (_random.Value() * 2f - 1f) * w);
     }
 
     private void ReleaseAll(DeviceInput device)

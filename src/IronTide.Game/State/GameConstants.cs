@@ -103,8 +103,9 @@ public static class GameConstants
     static GameConstants() => ResetToInitialValues();
 
     /// <summary>
-    /// Puts every field back to its value at start-up. The game never calls this (the state lives for the
-    /// whole process); tests do, between cases, since the state is process-wide.
+    /// Puts every field back to its value at start-up. The game never calls this while it runs (the state
+    /// lives for the whole run); a launcher does before a run (<see cref="GameLaunch.FreshStart"/>), and
+    /// tests do between cases, since the state is process-wide.
     /// </summary>
     public static void ResetToInitialValues()
     {

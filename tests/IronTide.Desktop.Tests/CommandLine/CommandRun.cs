@@ -29,5 +29,6 @@ internal sealed record CommandRun(int Code, string Output, string[] ErrorLines, 
         $"presses=[{string.Join(",", o.Presses.Select(p => $"{p.Name}@{p.Frame}"))}]",
         $"keys=[{string.Join(",", o.Keys.Select(k => $"{k.Key}@{k.From}-{k.To}"))}]",
         $"mouse=[{string.Join(",", o.PointerMoves.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.By.X}/{m.By.Y}@{m.From}-{m.To}")))}]",
-        $"click=[{string.Join(",", o.PointerHolds.Select(c => $"{c.Button}@{c.From}-{c.To}"))}]");
+        $"click=[{string.Join(",", o.PointerHolds.Select(c => $"{c.Button}@{c.From}-{c.To}"))}]",
+        $"autoplay={o.Autoplay}", $"record={o.RecordPath}", $"replay={o.ReplayPath}", $"monkey={o.MonkeyEvents}", $"soak={o.SoakRounds}");
 }

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using IronTide.Desktop.CommandLine;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
+using IronTide.Game.Autopilot;
 
 namespace IronTide.Desktop.Tests.CommandLine;
 
@@ -57,6 +58,15 @@ public sealed class LaunchCommandTests
     [InlineData("--seed 1.5", "--seed")]
     [InlineData("--seed 99999999999", "--seed")]
     [InlineData("--level 2 --level 3", "--level")]
+    [InlineData("--record", "--record")]
+    [InlineData("--replay run.replay --level 3", "--level cannot be used with --replay")]
+    [InlineData("--replay run.replay --press Play@3", "--press cannot be used with --replay")]
+    [InlineData("--replay run.replay --record again.replay", "--record cannot be used with --replay")]
+    [InlineData("--monkey 0", "--monkey")]
+    [InlineData("--monkey 50 --prefs p.json", "--prefs cannot be used with --monkey")]
+    [InlineData("--monkey 50 --soak 2", "--soak cannot be used with --monkey")]
+    [InlineData("--soak 2 --scene GamePlay", "--scene cannot be used with --soak")]
+    [InlineData("--soak 2 --autoplay", "--autoplay cannot be used with --soak")]
     [InlineData("--no-such-flag", "--no-such-flag")]
     [InlineData("GamePlay", "GamePlay")]
     public void A_bad_flag_or_value_prints_one_line_naming_it_and_exits_with_the_usage_code(string commandLine, string named)
@@ -93,6 +103,10 @@ public sealed class LaunchCommandTests
             new LaunchOptions { PointerMoves = [(new Vector2(6f, 0f), 30, 90), (new Vector2(0f, -3f), 90, 90), (new Vector2(-2.5f, 1.5f), 1, 1)] } },
         { "--click left@100-160 --click RIGHT@5 --click Middle@7-8",
             new LaunchOptions { PointerHolds = [(0, 100, 160), (1, 5, 5), (2, 7, 8)] } },
+        { "--record out/run.replay --scene GamePlay", new LaunchOptions { RecordPath = "out/run.replay", Scene = "GamePlay" } },
+        { "--replay run.replay --headless --log-level warning", new LaunchOptions { ReplayPath = "run.replay", Headless = true, LogLevel = LogLevel.Warning } },
+        { "--monkey 2000 --seed 4 --scene LevelSelection", new LaunchOptions { MonkeyEvents = 2000, Seed = 4, Scene = "LevelSelection" } },
+        { "--soak 3 --no-ads --skill strong", new LaunchOptions { SoakRounds = 3, NoAds = true, Autoplay = AutopilotSkill.Strong } },
         { "--headless --frames 60 --log-level Debug --prefs /tmp/p.json --list-scenes",
             new LaunchOptions { Headless = true, Frames = 60, LogLevel = LogLevel.Debug, PrefsPath = "/tmp/p.json", ListScenes = true } },
     });
@@ -127,7 +141,7 @@ public sealed class LaunchCommandTests
         [
             "--scene", "--level", "--size", "--fullscreen", "--seed", "--no-ads", "--shadows", "--objects", "--prefs",
             "--log-level", "--list-scenes", "--headless", "--frames", "--screenshot", "--press", "--key", "--mouse", "--click",
-            "--help", "--version",
+            "--autoplay", "--skill", "--record", "--replay", "--monkey", "--soak", "--help", "--version",
         ];
 
         var run = CommandRun.Of("--help");

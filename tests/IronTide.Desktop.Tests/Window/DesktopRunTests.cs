@@ -66,6 +66,22 @@ public sealed partial class DesktopRunTests
         }
     }
 
+    [DisplayFact]
+    public void A_run_recorded_headless_replays_in_the_window_to_the_same_state()
+    {
+        using var folder = new ScratchFolder("window-replay");
+        string tape = folder.File("menu-to-sea.replay");
+        var recorded = Run(["--headless", "--no-ads", "--prefs", folder.File("prefs.json"), "--record", tape, "--frames", "240", "--press", "AcceptButton@5",
+            "--press", "PlayButton@20", "--press", "Level1Button@40", "--press", "DismissButton@60", "--mouse", "5,-2@70-110", "--key", "Space@70-200"], withDisplay: false);
+
+        var replayed = Run(["--replay", tape, "--log-level", "warning"], withDisplay: true);
+
+        Assert.True(replayed.Code == 0, $"exit code {replayed.Code}: {replayed.Error}");
+        Assert.Equal(0, recorded.Code);
+        Assert.Contains("result: level=1 outcome=playing", recorded.Output, StringComparison.Ordinal);
+        Assert.Equal(recorded.Output, replayed.Output);
+    }
+
     [GeneratedRegex(@"Frame time over \d+ frames \(scripted, unpaced, 640x360\): median [\d.]+ ms")]
     private static partial Regex FrameTimeLine();
 

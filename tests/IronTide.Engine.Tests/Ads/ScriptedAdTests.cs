@@ -23,6 +23,23 @@ public sealed class ScriptedAdTests
     }
 
     [Fact]
+    public void The_request_history_keeps_the_latest_requests_and_counts_the_handlers()
+    {
+        for (int placement = 0; placement < AdMediation.RequestHistoryLimit + 50; placement++)
+        {
+            _ads.ShowBanner(placement);
+        }
+        Action extra = () => { };
+        _ads.RewardedVideoCompleted += extra;
+
+        Assert.InRange(_ads.Requests.Count, AdMediation.RequestHistoryLimit * 9 / 10, AdMediation.RequestHistoryLimit);
+        Assert.Equal(AdMediation.RequestHistoryLimit + 49, _ads.Requests[^1].Placement);
+        Assert.Equal(2, _ads.RewardedVideoCompletedHandlers);
+        _ads.RewardedVideoCompleted -= extra;
+        Assert.Equal(1, _ads.RewardedVideoCompletedHandlers);
+    }
+
+    [Fact]
     public void An_available_video_that_completes_at_once_raises_the_event_in_the_next_pass_not_in_the_call()
     {
         _ads.ShowRewardedVideo(7);

@@ -56,7 +56,11 @@ public static class GamePlayScene
 
         if (GameLaunch.Autoplay is { } skill)
         {
-            world.CreateObject("Autopilot").AddComponent<SeaBattleAutopilot>().Skill = skill;
+            var pilot = world.CreateObject("Autopilot").AddComponent<SeaBattleAutopilot>();
+            pilot.Skill = skill;
+            pilot.Mode = GameLaunch.AutopilotMode;
+            // Seated for a replay: the scene holds the same objects as the recorded run, the recording gives the inputs.
+            pilot.Enabled = pilot.Mode != AutopilotMode.Seated;
         }
 
         // Created last, so at quit its result line follows the controller's.
