@@ -50,8 +50,9 @@ public static class GameLaunch
     public static void Attach(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        // A replay supplies the recorded run's clicks itself; a pilot walking the menus would add its own.
-        if (Autoplay is null || AutopilotMode == AutopilotMode.Seated)
+        // In a replay the pilot is there too, so the world holds the same objects as the recorded run, but it
+        // only keeps its seat: the recording supplies its clicks.
+        if (Autoplay is null)
         {
             return;
         }

@@ -26,6 +26,10 @@ public sealed class FrontEndAutopilot : Component
 
     protected override void Update()
     {
+        if (GameLaunch.AutopilotMode == AutopilotMode.Seated)
+        {
+            return;
+        }
         string scene = Scenes.ActiveScene.Name;
         if (scene != _scene)
         {
