@@ -1,15 +1,22 @@
-// Each benchmark is a class in this project; the first argument picks one by name.
+// Each benchmark is a class in this project; the first argument picks one by name, the rest are its own.
 using IronTide.Benchmarks;
 
+var rest = args.Skip(1).ToArray();
 return args.FirstOrDefault() switch
 {
     "physics" => PhysicsStepBenchmark.Run(),
+    "headless" => HeadlessBenchmark.Run(rest),
+    "frame" => FrameBenchmark.Run(rest),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.WriteLine("usage: IronTide.Benchmarks <name>");
-    Console.WriteLine("  physics   one physics step with 300 bodies and 60 triggers: cost and allocations");
+    Console.WriteLine("usage: IronTide.Benchmarks <name> [arguments]");
+    Console.WriteLine("  physics          one physics step with 300 bodies and 60 triggers: cost and allocations");
+    Console.WriteLine("  frame [--floor] [--level N] [--frames N] [--skip S] [--block N] [--size WxH]");
+    Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
+    Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame");
+    Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
     return 1;
 }

@@ -113,13 +113,14 @@ internal sealed class WindowHost : IDisposable
 
             long frame = world.Time.FrameCount;
             bool last = world.Platform.QuitRequested || stopRequested() || (Settings.Frames is { } count && frame >= count);
-            Raylib.BeginDrawing();
-            var picture = _extractor.Extract(world, ScreenSize);
+            var picture = DrawPicture(world);
+            if (pending.Count > 0)
+            {
+                SaveDue(pending, frame, last);
+            }
+            Show();
             drawn += picture.Opaque.Count + picture.Transparent.Count;
             casters += picture.ShadowCasters.Count;
-            Renderer.Render(picture);
-            SaveDue(pending, p => p.Frame == frame || (last && p.Frame is null));
-            Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
             frameTimes.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
@@ -132,10 +133,9 @@ internal sealed class WindowHost : IDisposable
         if (closed && pending.Exists(p => p.Frame is null))
         {
             // The window was closed after a frame was shown: draw the same state once more to save it.
-            Raylib.BeginDrawing();
-            Renderer.Render(_extractor.Extract(world, ScreenSize));
-            SaveDue(pending, p => p.Frame is null);
-            Raylib.EndDrawing();
+            DrawPicture(world);
+            SaveDue(pending, frame: -1, last: true);
+            Show();
         }
         foreach (var (path, frame) in pending)
         {
@@ -158,11 +158,27 @@ internal sealed class WindowHost : IDisposable
         _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
     }
 
-    private void SaveDue(List<(string Path, long? Frame)> pending, Predicate<(string Path, long? Frame)> due)
+    /// <summary>
+    /// Draws the world's current state into the window's back buffer (readable until <see cref="Show"/>) and
+    /// returns what was drawn, valid until the next call.
+    /// </summary>
+    public RenderFrame DrawPicture(World world)
+    {
+        Raylib.BeginDrawing();
+        var picture = _extractor.Extract(world, ScreenSize);
+        Renderer.Render(picture);
+        return picture;
+    }
+
+    /// <summary>Shows the picture drawn by <see cref="DrawPicture"/> (and paces the loop when it is paced).</summary>
+    public static void Show() => Raylib.EndDrawing();
+
+    /// <summary>Saves the screenshots due at <paramref name="frame"/>, and those of the last frame when it is the last.</summary>
+    private void SaveDue(List<(string Path, long? Frame)> pending, long frame, bool last)
     {
         for (int i = 0; i < pending.Count; i++)
         {
-            if (due(pending[i]))
+            if (pending[i].Frame == frame || (last && pending[i].Frame is null))
             {
                 _screenshotFailed |= !Screenshot.Save(pending[i].Path, _log);
                 pending.RemoveAt(i--);

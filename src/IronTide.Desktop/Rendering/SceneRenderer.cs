@@ -35,6 +35,9 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
     /// <summary>Distinct shapes uploaded so far.</summary>
     public int MeshCount => _meshes.Count;
 
+    /// <summary>Triangles in one shape as drawn (uploaded on first use).</summary>
+    public int TrianglesOf(Engine.Rendering.PrimitiveShape shape) => _meshes.Get(shape).TriangleCount;
+
     public void Render(RenderFrame frame)
     {
         Raylib.ClearBackground(ColorConvert.ToRaylib(frame.ClearColor));

@@ -10,7 +10,8 @@ namespace IronTide.Desktop.Rendering;
 /// <summary>The sky dome around the camera, drawn first, behind everything, without writing depth.</summary>
 internal sealed class SkyPass : IDisposable
 {
-    private static readonly PrimitiveShape Dome = PrimitiveShape.Sphere(2f, 24);
+    /// <summary>The dome's shape: a sphere scaled about the camera.</summary>
+    internal static readonly PrimitiveShape Dome = PrimitiveShape.Sphere(2f, 24);
 
     private readonly ShaderProgram _shader;
 
@@ -22,16 +23,7 @@ internal sealed class SkyPass : IDisposable
         {
             return;
         }
-        SceneUniforms.Apply(_shader, frame);
-        _shader.Set("zenithColor", ColorConvert.ToVector3(sky.ZenithColor));
-        _shader.Set("horizonColor", ColorConvert.ToVector3(sky.HorizonColor));
-        _shader.Set("groundColor", ColorConvert.ToVector3(sky.GroundColor));
-        _shader.Set("sunColor", ColorConvert.ToVector3(sky.SunColor));
-        _shader.Set("cloudColor", ColorConvert.ToVector3(sky.CloudColor));
-        _shader.Set("towardsSun", -Vector3.Normalize(GlSpace.Direction(frame.Sun.Direction)));
-        float cosRadius = MathF.Cos(Math.Max(sky.SunSize, 0.01f) * 0.5f * MathUtil.Deg2Rad);
-        _shader.Set("sunShape", new Vector4(sky.SunSize > 0f ? cosRadius : 2f, Math.Clamp(sky.SunGlow, 0f, 1f), Math.Clamp(sky.CloudCover, 0f, 1f), frame.Time));
-
+        Apply(_shader, frame, sky);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -41,6 +33,20 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sets the sky shader's uniforms for <paramref name="frame"/>.</summary>
+    public static void Apply(ShaderProgram shader, RenderFrame frame, SkyMaterial sky)
+    {
+        SceneUniforms.Apply(shader, frame);
+        shader.Set("zenithColor", ColorConvert.ToVector3(sky.ZenithColor));
+        shader.Set("horizonColor", ColorConvert.ToVector3(sky.HorizonColor));
+        shader.Set("groundColor", ColorConvert.ToVector3(sky.GroundColor));
+        shader.Set("sunColor", ColorConvert.ToVector3(sky.SunColor));
+        shader.Set("cloudColor", ColorConvert.ToVector3(sky.CloudColor));
+        shader.Set("towardsSun", -Vector3.Normalize(GlSpace.Direction(frame.Sun.Direction)));
+        float cosRadius = MathF.Cos(Math.Max(sky.SunSize, 0.01f) * 0.5f * MathUtil.Deg2Rad);
+        shader.Set("sunShape", new Vector4(sky.SunSize > 0f ? cosRadius : 2f, Math.Clamp(sky.SunGlow, 0f, 1f), Math.Clamp(sky.CloudCover, 0f, 1f), frame.Time));
     }
 
     public void Dispose() => _shader.Dispose();

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace IronTide.Benchmarks;
+
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH]</c>.</summary>
+internal sealed record FrameOptions
+{
+    public bool Floor { get; init; }
+
+    public int Level { get; init; } = SeaBattle.BusiestLevel;
+
+    /// <summary>Game frames measured.</summary>
+    public int Frames { get; init; } = 600;
+
+    /// <summary>Seconds of play simulated without drawing first: the fight is at its busiest from here on.</summary>
+    public int SkipSeconds { get; init; } = 2;
+
+    /// <summary>Frames in a block of game (or bare) frames.</summary>
+    public int Block { get; init; } = 30;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public static FrameOptions Parse(string[] args)
+    {
+        var o = new FrameOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            int Number() => int.Parse(Next(), CultureInfo.InvariantCulture);
+            o = args[i] switch
+            {
+                "--floor" => o with { Floor = true },
+                "--level" => o with { Level = Number() },
+                "--frames" => o with { Frames = Number() },
+                "--skip" => o with { SkipSeconds = Number() },
+                "--block" => o with { Block = Math.Max(2, Number()) },
+                "--size" => Size(o, Next()),
+                _ => throw new ArgumentException($"unknown argument {args[i]}"),
+            };
+        }
+        return o;
+    }
+
+    private static FrameOptions Size(FrameOptions o, string text)
+    {
+        var parts = text.Split('x');
+        return o with { Width = int.Parse(parts[0], CultureInfo.InvariantCulture), Height = int.Parse(parts[1], CultureInfo.InvariantCulture) };
+    }
+}
