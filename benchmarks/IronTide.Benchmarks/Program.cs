@@ -7,6 +7,8 @@ return args.FirstOrDefault() switch
     "physics" => PhysicsStepBenchmark.Run(),
     "headless" => HeadlessBenchmark.Run(rest),
     "frame" => FrameBenchmark.Run(rest),
+    "scene-build" => SceneBuildBenchmark.Run(),
+    "startup" => StartupBenchmark.Run(),
     _ => Usage(),
 };
 
@@ -18,5 +20,8 @@ static int Usage()
     Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
     Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame");
     Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
+    Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build and later ones");
+    Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");
+    Console.WriteLine("                   first frame after start and peak resident memory");
     return 1;
 }

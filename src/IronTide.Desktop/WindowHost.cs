@@ -123,6 +123,10 @@ internal sealed class WindowHost : IDisposable
             casters += picture.ShadowCasters.Count;
 
             long now = Stopwatch.GetTimestamp();
+            if (frameTimes.Seen == 0)
+            {
+                _log.Debug($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
+            }
             frameTimes.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
             previous = now;
             if (last)
@@ -154,6 +158,7 @@ internal sealed class WindowHost : IDisposable
         {
             _log.Debug(update);
         }
+        _log.Debug($"Peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
         long frames = Math.Max(1, world.Time.FrameCount);
         _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
     }
