@@ -7,7 +7,7 @@ namespace IronTide.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="RenderFrame"/> into the current target (window or render texture), running its
-/// passes in the frame's order: shadow map, sky, opaque, water, see-through, lines, particles (these
+/// passes in the frame's order: shadow map, opaque, water, sky (the pixels left uncovered), see-through, lines, particles (these
 /// through the main camera; grading and vignette applied while shading), then widgets, ads and the fade
 /// in window pixels. Call between
 /// BeginDrawing and EndDrawing (or BeginTextureMode and EndTextureMode).
@@ -40,7 +40,16 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
 
     public void Render(RenderFrame frame)
     {
-        Raylib.ClearBackground(ColorConvert.ToRaylib(frame.ClearColor));
+        if (frame.HasCamera && frame.Sky is not null && DepthClear.Available)
+        {
+            // The dome covers every pixel the surfaces leave: only depth needs clearing.
+            Rlgl.DrawRenderBatchActive();
+            DepthClear.Clear();
+        }
+        else
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(frame.ClearColor));
+        }
         var camera = frame.HasCamera ? GlSpace.Camera(frame.Camera) : default;
         if (frame.HasCamera)
         {

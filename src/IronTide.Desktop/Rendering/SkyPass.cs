@@ -7,7 +7,10 @@ using Raylib_cs;
 
 namespace IronTide.Desktop.Rendering;
 
-/// <summary>The sky dome around the camera, drawn first, behind everything, without writing depth.</summary>
+/// <summary>
+/// The sky dome around the camera, behind everything: drawn after the opaque surfaces and the sea at the
+/// far end of the depth range, depth-tested without writing depth, so it shades only the pixels left uncovered.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     /// <summary>The dome's shape: a sphere scaled about the camera.</summary>
@@ -26,12 +29,10 @@ internal sealed class SkyPass : IDisposable
         Apply(_shader, frame, sky);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         var placement = Matrix4x4.CreateScale(50f) * Matrix4x4.CreateTranslation(frame.Camera.Position);
         Raylib.DrawMesh(meshes.Get(Dome), _shader.Material, GlSpace.DrawMatrix(placement));
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

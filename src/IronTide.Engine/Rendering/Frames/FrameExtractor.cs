@@ -238,9 +238,10 @@ public sealed class FrameExtractor
             {
                 passes.Add(RenderPass.Shadows);
             }
-            passes.Add(RenderPass.Sky);
             AddIf(passes, RenderPass.Opaque, frame.Opaque.Count > 0);
             AddIf(passes, RenderPass.Water, frame.Water.Count > 0);
+            // After the surfaces that hide it: the dome then shades only the pixels left uncovered.
+            passes.Add(RenderPass.Sky);
             AddIf(passes, RenderPass.Transparent, frame.Transparent.Count > 0);
             AddIf(passes, RenderPass.Lines, frame.Lines.Count > 0);
             AddIf(passes, RenderPass.Particles, frame.Particles.Count > 0);
