@@ -50,6 +50,7 @@ internal static class FrameBenchmark
         {
             last = GameFrame(world, window, audio, input, update);
         }
+        window.Renderer.Timing = options.Passes ? new PassTimes() : null;
         while (measured < options.Frames && !world.Platform.QuitRequested)
         {
             long previous = Stopwatch.GetTimestamp();
@@ -89,6 +90,10 @@ internal static class FrameBenchmark
         Console.WriteLine($"  game update  {update.Summary("ms")} (simulation and sound)");
         Console.WriteLine(string.Create(inv, $"  allocated    {allocated / (double)Math.Max(1, measured):0} bytes per frame, {collections} gen-0 collections"));
         counts.Print(measured);
+        if (window.Renderer.Timing is { } timing)
+        {
+            PrintPasses(timing);
+        }
         if (floor is not null)
         {
             Console.WriteLine($"  bare frame   {bare.Summary("ms")}");
@@ -96,6 +101,19 @@ internal static class FrameBenchmark
         }
         world.Quit();
         return 0;
+    }
+
+    private static void PrintPasses(PassTimes timing)
+    {
+        var parts = new List<string> { string.Create(CultureInfo.InvariantCulture, $"clear {timing.MeanOf(PassTimes.ClearSlot):0.00}") };
+        foreach (var pass in Enum.GetValues<RenderPass>())
+        {
+            if (timing.MeanOf((int)pass) > 0)
+            {
+                parts.Add(string.Create(CultureInfo.InvariantCulture, $"{pass.ToString().ToLowerInvariant()} {timing.MeanOf((int)pass):0.00}"));
+            }
+        }
+        Console.WriteLine($"  passes (ms, waited for each) {string.Join(", ", parts)}");
     }
 
     private static RenderFrame GameFrame(World world, WindowHost window, RaylibAudioBackend audio, RaylibInputReader input, Sample update)

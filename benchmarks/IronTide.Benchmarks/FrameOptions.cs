@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace IronTide.Benchmarks;
 
-/// <summary>Arguments of the frame benchmark: <c>[--floor] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH]</c>.</summary>
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH]</c>.</summary>
 internal sealed record FrameOptions
 {
     public bool Floor { get; init; }
+
+    /// <summary>Wait for OpenGL after every pass and time each (slows the frame: for the split, not the total).</summary>
+    public bool Passes { get; init; }
 
     public int Level { get; init; } = SeaBattle.BusiestLevel;
 
@@ -32,6 +35,7 @@ internal sealed record FrameOptions
             o = args[i] switch
             {
                 "--floor" => o with { Floor = true },
+                "--passes" => o with { Passes = true },
                 "--level" => o with { Level = Number() },
                 "--frames" => o with { Frames = Number() },
                 "--skip" => o with { SkipSeconds = Number() },

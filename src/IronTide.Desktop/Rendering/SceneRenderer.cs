@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using IronTide.Desktop.Ui;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering.Frames;
@@ -40,11 +41,12 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
 
     public void Render(RenderFrame frame)
     {
-        if (frame.HasCamera && frame.Sky is not null && DepthClear.Available)
+        long mark = Stopwatch.GetTimestamp();
+        if (frame.HasCamera && frame.Sky is not null && GlDirect.Available)
         {
             // The dome covers every pixel the surfaces leave: only depth needs clearing.
             Rlgl.DrawRenderBatchActive();
-            DepthClear.Clear();
+            GlDirect.ClearDepth();
         }
         else
         {
@@ -55,6 +57,7 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
         {
             Rlgl.SetClipPlanes(frame.Camera.NearClip, frame.Camera.FarClip);
         }
+        mark = Timed(PassTimes.ClearSlot, mark);
         bool in3D = false;
         ShadowMap? shadows = null;
         foreach (var pass in frame.Passes)
@@ -103,11 +106,29 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
                     Raylib.DrawRectangle(0, 0, (int)frame.ScreenSize.X + 1, (int)frame.ScreenSize.Y + 1, ColorConvert.ToRaylib(frame.Fade.Color, frame.Fade.Alpha));
                     break;
             }
+            mark = Timed((int)pass, mark);
         }
         if (in3D)
         {
             Raylib.EndMode3D();
         }
+        Timing?.EndFrame();
+    }
+
+    /// <summary>When set, every pass is waited for and timed into it (measurements only: it slows the frame).</summary>
+    public PassTimes? Timing { get; set; }
+
+    private long Timed(int slot, long since)
+    {
+        if (Timing is null || !GlDirect.Available)
+        {
+            return since;
+        }
+        Rlgl.DrawRenderBatchActive();
+        GlDirect.Finish();
+        long now = Stopwatch.GetTimestamp();
+        Timing.Add(slot, Stopwatch.GetElapsedTime(since, now).TotalMilliseconds);
+        return now;
     }
 
     private static bool Is3D(RenderPass pass) => pass is RenderPass.Shadows or RenderPass.Sky or RenderPass.Opaque or RenderPass.Water
