@@ -22,7 +22,7 @@ internal sealed class FloorFrame : IDisposable
     private readonly ShaderProgram _water = ShaderProgram.Load("floor water", WaterShaderSource.Vertex, WaterShaderSource.Fragment);
     private readonly ShaderProgram _sky = ShaderProgram.Load("floor sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment);
     private readonly GpuMeshes _meshes = new();
-    private readonly Mesh _grid = WaterGrid.Build();
+    private readonly Mesh _grid = WaterGrid.BuildWhole();
     private readonly WaterWaves _waves = new();
     private readonly UiFonts _fonts = new();
     private readonly Texture2D _sprite;

@@ -11,14 +11,14 @@ namespace IronTide.Desktop.Rendering;
 internal sealed class WaterPass : IDisposable
 {
     private readonly ShaderProgram _shader;
-    private readonly Mesh _grid;
+    private readonly WaterTile[] _tiles;
     private readonly WaterWaves _waves = new();
 
     public WaterPass()
     {
         _shader = ShaderProgram.Load("water", WaterShaderSource.Vertex, WaterShaderSource.Fragment);
         _shader.BindSlot(ShaderLocationIndex.MapMetalness, "shadowMap");
-        _grid = WaterGrid.Build();
+        _tiles = WaterGrid.Build();
     }
 
     public void Draw(RenderFrame frame, ShadowMap? shadows)
@@ -27,7 +27,16 @@ internal sealed class WaterPass : IDisposable
         foreach (var water in frame.Water)
         {
             ApplySurface(_shader, water, _waves);
-            Raylib.DrawMesh(_grid, _shader.Material, Placement(frame, water));
+            var placement = Placement(frame, water);
+            // The placement's translation, in OpenGL axes (raylib's layout keeps it in the last column).
+            var centre = new Vector3(placement.M14, placement.M24, placement.M34);
+            foreach (var tile in _tiles)
+            {
+                if (InView(frame.Frustum, tile, centre, water.Extent, _waves.Amplitude))
+                {
+                    Raylib.DrawMesh(tile.Mesh, _shader.Material, placement);
+                }
+            }
         }
     }
 
@@ -63,9 +72,20 @@ internal sealed class WaterPass : IDisposable
         return GlSpace.GlDrawMatrix(placement);
     }
 
+    /// <summary>Whether a tile, raised and lowered by the waves' whole amplitude, can be in view (the frustum is in engine axes).</summary>
+    public static bool InView(in ViewFrustum frustum, in WaterTile tile, Vector3 centre, float extent, float amplitude)
+    {
+        var min = new Vector3(centre.X + tile.Min.X * extent, centre.Y - amplitude, -(centre.Z + tile.Max.Y * extent));
+        var max = new Vector3(centre.X + tile.Max.X * extent, centre.Y + amplitude, -(centre.Z + tile.Min.Y * extent));
+        return frustum.Intersects(min, max);
+    }
+
     public void Dispose()
     {
-        Raylib.UnloadMesh(_grid);
+        foreach (var tile in _tiles)
+        {
+            Raylib.UnloadMesh(tile.Mesh);
+        }
         _shader.Dispose();
     }
 }

@@ -56,7 +56,8 @@ public sealed class FrameExtractor
             frame.Grading = ColorGrading.From(volume);
         }
 
-        TakeRenderers(frame, system, camera.CullingMask, new ViewFrustum(view.View * view.Projection));
+        frame.Frustum = new ViewFrustum(view.View * view.Projection);
+        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum);
         foreach (var water in system.Waters.Items)
         {
             if (Visible(water.GameObject, camera.CullingMask))
