@@ -43,7 +43,8 @@ public sealed class GameObject : EngineObject
     /// <summary>The scene the object belongs to (null for templates).</summary>
     public Scene? Scene { get; internal set; }
 
-    public IReadOnlyList<Component> Components => ComponentList;
+    /// <summary>The object's components in the order they were added (walked without allocating).</summary>
+    public ListView<Component> Components => new(ComponentList);
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;

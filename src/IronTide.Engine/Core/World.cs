@@ -22,6 +22,8 @@ public sealed class World
     private readonly List<GameObject> _objects = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<WorldSystem> _systems = new();
+    // A copy of _systems that frame passes walk, so a system added meanwhile waits for the next pass; rebuilt only when one is added.
+    private WorldSystem[] _systemPass = [];
     private long _nextObjectId;
 
     public World(WorldOptions? options = null)
@@ -81,6 +83,7 @@ public sealed class World
         system.World = this;
         int at = _systems.FindIndex(s => s.Order > system.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, system);
+        _systemPass = _systems.ToArray();
         system.Attached();
         return system;
     }
@@ -197,12 +200,49 @@ public sealed class World
     }
 
     /// <summary>The first active object with exactly this tag, or null.</summary>
-    public GameObject? FindWithTag(string tag) => _objects.Find(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
 
-    public List<GameObject> FindGameObjectsWithTag(string tag) => _objects.FindAll(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>Adds the active objects with exactly this tag to <paramref name="into"/>, in creation order, without allocating.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                into.Add(o);
+            }
+        }
+    }
 
     /// <summary>The first active object with this name, or null.</summary>
-    public GameObject? Find(string name) => _objects.Find(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed);
+    public GameObject? Find(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The first component of the type on an active object (or any object), in creation order.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -247,7 +287,7 @@ public sealed class World
         int steps = Time.BeginFrame(unscaledDelta);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame(Time.FrameCount);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.BeforeFrame();
         }
@@ -257,7 +297,7 @@ public sealed class World
             try
             {
                 Lifecycle.RunFixedUpdates();
-                foreach (var s in _systems.ToArray())
+                foreach (var s in _systemPass)
                 {
                     s.FixedStep();
                 }
@@ -272,7 +312,7 @@ public sealed class World
         Scheduler.RunDue();
         Routines.RunDue();
         Lifecycle.RunLateUpdates();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.AfterUpdate();
         }
@@ -285,7 +325,7 @@ public sealed class World
         Scenes.EndOfFrame();
         FlushDestroyed();
         Lifecycle.Compact();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.EndFrame();
         }
@@ -363,7 +403,7 @@ public sealed class World
             return;
         }
         Lifecycle.DestroyComponent(c);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.ComponentDestroyed(c);
         }

@@ -55,7 +55,20 @@ public sealed class InputState
     /// <summary>The device back key (Escape on the desktop) went down this frame.</summary>
     public bool BackKeyDown => GetKeyDown(Key.Escape);
 
-    public bool AnyKeyDown => _keys.Any(k => !_keysBefore.Contains(k)) || GetMouseButtonDown(0);
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var key in _keys)
+            {
+                if (!_keysBefore.Contains(key))
+                {
+                    return true;
+                }
+            }
+            return GetMouseButtonDown(0);
+        }
+    }
 
     /// <summary>Takes the devices' state for a new frame.</summary>
     internal void BeginFrame(long frame)
@@ -213,14 +226,26 @@ public sealed class InputState
         return false;
     }
 
+    private bool AnyHeld(Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (GetKey(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private float DeviceAxis(AxisBinding binding)
     {
         float keys = 0f;
-        if (binding.PositiveKeys.Any(GetKey))
+        if (AnyHeld(binding.PositiveKeys))
         {
             keys += 1f;
         }
-        if (binding.NegativeKeys.Any(GetKey))
+        if (AnyHeld(binding.NegativeKeys))
         {
             keys -= 1f;
         }

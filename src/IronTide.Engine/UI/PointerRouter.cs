@@ -14,6 +14,8 @@ namespace IronTide.Engine.UI;
 internal sealed class PointerRouter
 {
     private readonly UiSystem _ui;
+    // The draw list of the frame being routed, kept between frames so none is allocated.
+    private readonly List<Graphic> _drawList = new();
     private GameObject? _pressed;
     private IUiOverlay? _pressedOverlay;
     private Vector2 _pressPosition;
@@ -31,7 +33,9 @@ internal sealed class PointerRouter
         bool captured = _ui.World.Platform.PointerCaptured;
         bool held = input.GetMouseButton(0);
         bool up = input.GetMouseButtonUp(0);
-        var drawList = _ui.GetDrawList();
+        var drawList = _drawList;
+        drawList.Clear();
+        _ui.CollectDrawList(drawList);
         if (!held && !up)
         {
             input.PointerOverUi = false;

@@ -112,7 +112,7 @@ public sealed class FrameExtractor
     {
         if (world.GetSystem<UiSystem>() is { } ui)
         {
-            frame.Ui.AddRange(ui.GetDrawList());
+            ui.CollectDrawList(frame.Ui);
         }
         if (world.GetSystem<AdMediation>() is { } ads)
         {
@@ -162,7 +162,7 @@ public sealed class FrameExtractor
                 continue;
             }
             var materials = renderer.SharedMaterialList;
-            foreach (var part in mesh.Parts)
+            foreach (var part in mesh.PartSpan)
             {
                 var world = renderer.PartToWorld(part);
                 var material = part.MaterialSlot < materials.Length ? materials[part.MaterialSlot] ?? MissingMaterial : MissingMaterial;
