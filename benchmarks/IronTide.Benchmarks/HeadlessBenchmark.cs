@@ -5,8 +5,8 @@ namespace IronTide.Benchmarks;
 
 /// <summary>
 /// Each level played to its end by the autopilot without a window, pinned to one core: game seconds per
-/// second of wall time (× real time), the cost of a frame and the bytes allocated per frame. A warm-up
-/// pass over the busiest level's first minute runs first, so compilation is not measured.
+/// second of wall time (× real time), the cost of a frame and the bytes allocated per frame. Two warm-up
+/// plays of the busiest level run first, so compilation is not measured.
 /// </summary>
 internal static class HeadlessBenchmark
 {
@@ -16,7 +16,9 @@ internal static class HeadlessBenchmark
     {
         var levels = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
         PinToOneCore();
-        Play(SeaBattle.BusiestLevel, 3600);
+        // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
+        Play(SeaBattle.BusiestLevel, FrameCap);
+        Play(SeaBattle.BusiestLevel, FrameCap);
         var inv = CultureInfo.InvariantCulture;
         foreach (int level in levels)
         {

@@ -29,7 +29,28 @@ public sealed class GameObject : EngineObject
     public string Name { get; set; }
 
     /// <summary>Tag compared exactly (case matters).</summary>
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value)
+            {
+                return;
+            }
+            string old = _tag;
+            _tag = value;
+            if (JoinOrder > 0 && !IsDestroyed)
+            {
+                World.Tags.Retag(this, old);
+            }
+        }
+    }
+
+    private string _tag = Untagged;
+
+    /// <summary>When the object joined the world's objects (1 for the first); 0 for templates and objects not yet added.</summary>
+    internal long JoinOrder { get; set; }
 
     /// <summary>Physics and drawing layer, 0 to 31.</summary>
     public int Layer { get; set; }

@@ -21,6 +21,7 @@ public sealed class World
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<EngineObject> _destroyQueue = new();
+    private bool _objectsRemoved;
     private readonly List<WorldSystem> _systems = new();
     // A copy of _systems that frame passes walk, so a system added meanwhile waits for the next pass; rebuilt only when one is added.
     private WorldSystem[] _systemPass = [];
@@ -61,6 +62,8 @@ public sealed class World
     public bool HasQuit { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    internal TagIndex Tags { get; } = new();
 
     internal Scheduler Scheduler { get; }
 
@@ -129,6 +132,7 @@ public sealed class World
         }
         go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
         _objects.Add(go);
+        Tags.Add(go);
         Lifecycle.RefreshActivation(go);
     }
 
@@ -162,6 +166,7 @@ public sealed class World
             {
                 go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
                 _objects.Add(go);
+                Tags.Add(go);
                 go.UpdateActiveInHierarchy();
             }
             ObjectCopier.AttachComponents(this, tree);
@@ -202,7 +207,7 @@ public sealed class World
     /// <summary>The first active object with exactly this tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in _objects)
+        foreach (var o in Tags.TryGet(tag, out var tagged) ? tagged : _objects)
         {
             if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
             {
@@ -222,7 +227,7 @@ public sealed class World
     /// <summary>Adds the active objects with exactly this tag to <paramref name="into"/>, in creation order, without allocating.</summary>
     public void FindGameObjectsWithTag(string tag, List<GameObject> into)
     {
-        foreach (var o in _objects)
+        foreach (var o in Tags.TryGet(tag, out var tagged) ? tagged : _objects)
         {
             if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
             {
@@ -347,7 +352,12 @@ public sealed class World
             }
         }
         _destroyQueue.Clear();
-        _objects.RemoveAll(o => o.IsDestroyed);
+        if (_objectsRemoved)
+        {
+            _objectsRemoved = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            Tags.RemoveDestroyed();
+        }
     }
 
     /// <summary>Destroys at once every object of <paramref name="scene"/> (scene unload).</summary>
@@ -387,6 +397,7 @@ public sealed class World
                 RemoveComponent(c, detach: false);
             }
         }
+        _objectsRemoved = true;
         foreach (var go in tree)
         {
             go.IsDestroyed = true;
