@@ -1,24 +1,36 @@
+using System.Diagnostics.Tracing;
 using System.Numerics;
 using IronTide.Engine.Rendering.Frames;
 namespace IronTide.Benchmarks;
 internal static class Probe
 {
+    sealed class L : EventListener
+    {
+        public readonly Dictionary<string, long> Types = new();
+        public bool On;
+        protected override void OnEventSourceCreated(EventSource s)
+        {
+            if (s.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(s, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (!On || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick")) return;
+            var t = e.Payload![e.PayloadNames!.IndexOf("TypeName")] as string ?? "?";
+            lock (Types) { Types[t] = Types.GetValueOrDefault(t) + 1; }
+        }
+    }
     public static int Run(string[] args)
     {
+        using var l = new L();
         var host = SeaBattle.Host();
         SeaBattle.Load(host.World, 7);
         var ex = new FrameExtractor();
-        host.Step(60 * 8);
-        var fr = ex.Extract(host.World, new Vector2(1280, 720));
-        var groups = fr.Opaque.GroupBy(i => (i.Shape, i.Material)).OrderByDescending(g => g.Count()).ToList();
-        Console.WriteLine($"opaque {fr.Opaque.Count} groups {groups.Count}; groups>=4: {groups.Count(g => g.Count() >= 4)} covering {groups.Where(g => g.Count() >= 4).Sum(g => g.Count())}");
-        var byShape = fr.Opaque.GroupBy(i => i.Shape).ToList();
-        Console.WriteLine($"by shape {byShape.Count}; >=4: {byShape.Count(g => g.Count() >= 4)} covering {byShape.Where(g => g.Count() >= 4).Sum(g => g.Count())}");
-        foreach (var g in groups.Take(15)) Console.WriteLine($"  {g.Count()} x {g.Key.Shape.Kind} {g.Key.Material.Name} dist {g.Min(i => i.Distance):0}-{g.Max(i => i.Distance):0}");
-        float px = 720f / (2f * MathF.Tan(fr.Camera.FieldOfView * MathF.PI / 360f));
-        Console.WriteLine($"tiny (<1px radius): {fr.Opaque.Count(i => i.Radius / i.Distance * px < 1f)}, <2px {fr.Opaque.Count(i => i.Radius / i.Distance * px < 2f)}");
-        var tg = fr.Transparent.GroupBy(i => (i.Shape, i.Material)).ToList();
-        Console.WriteLine($"transparent {fr.Transparent.Count} groups {tg.Count}");
+        bool extract = args.Length > 0;
+        host.Step(60 * 2);
+        l.On = true;
+        for (int i = 0; i < 6000; i++) { host.Step(); if (extract) ex.Extract(host.World, new Vector2(1280, 720)); }
+        l.On = false;
+        lock (l.Types) foreach (var kv in l.Types.OrderByDescending(k => k.Value).Take(40)) Console.WriteLine($"{kv.Value,5} {kv.Key}");
         return 0;
     }
 }

@@ -57,7 +57,7 @@ public sealed class FrameExtractor
         }
 
         frame.Frustum = new ViewFrustum(view.View * view.Projection);
-        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum);
+        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum, DetailLimit(view, screenSize, settings.SmallestDrawnPixels));
         foreach (var water in system.Waters.Items)
         {
             if (Visible(water.GameObject, camera.CullingMask))
@@ -147,7 +147,17 @@ public sealed class FrameExtractor
         return new SunLight(sun.Transform.Forward, sun.Color, sun.Intensity, settings.EffectiveShadows(sun.Shadows), Math.Clamp(sun.ShadowStrength, 0f, 1f));
     }
 
-    private static void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum)
+    /// <summary>
+    /// A shape is drawn when its bounding radius is at least this fraction of its distance: a sphere that
+    /// far spans <paramref name="smallestPixels"/> pixels of the screen's height.
+    /// </summary>
+    internal static float DetailLimit(in CameraView view, Vector2 screenSize, float smallestPixels)
+    {
+        float pixelsPerRadian = screenSize.Y / (2f * MathF.Tan(view.FieldOfView * 0.5f * MathUtil.Deg2Rad));
+        return smallestPixels <= 0f || pixelsPerRadian <= 0f ? 0f : smallestPixels * 0.5f / pixelsPerRadian;
+    }
+
+    private static void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum, float detailLimit)
     {
         var eye = frame.Camera.Position;
         bool shadows = frame.Sun.CastsShadows;
@@ -169,7 +179,7 @@ public sealed class FrameExtractor
                 var center = world.Translation;
                 float radius = part.Shape.BoundingRadius * LargestScale(world);
                 var item = new DrawItem(part.Shape, world, material, renderer.ReceiveShadows, Vector3.Distance(center, eye), radius, renderer);
-                if (frustum.Intersects(center, radius))
+                if (radius >= detailLimit * item.Distance && frustum.Intersects(center, radius))
                 {
                     (material.IsTransparent ? frame.Transparent : frame.Opaque).Add(item);
                 }
