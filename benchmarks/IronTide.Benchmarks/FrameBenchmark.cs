@@ -84,6 +84,12 @@ internal static class FrameBenchmark
             }
         }
         collections = GC.CollectionCount(0) - collections;
+        if (options.Screenshot is { } path)
+        {
+            window.DrawPicture(world);
+            Screenshot.Save(path, log);
+            WindowHost.Show();
+        }
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"frame: level {options.Level}, {options.Width}x{options.Height}, {measured} frames from {options.SkipSeconds} s of play{(world.Platform.QuitRequested ? " (the level ended)" : "")}"));
         Console.WriteLine($"  game frame   {game.Summary("ms")}");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace IronTide.Benchmarks;
 
-/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH]</c>.</summary>
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
 internal sealed record FrameOptions
 {
     public bool Floor { get; init; }
@@ -20,6 +20,9 @@ internal sealed record FrameOptions
 
     /// <summary>Frames in a block of game (or bare) frames.</summary>
     public int Block { get; init; } = 30;
+
+    /// <summary>A PNG of the last measured game frame, to see what was measured.</summary>
+    public string? Screenshot { get; init; }
 
     public int Width { get; init; } = 1280;
 
@@ -41,6 +44,7 @@ internal sealed record FrameOptions
                 "--skip" => o with { SkipSeconds = Number() },
                 "--block" => o with { Block = Math.Max(2, Number()) },
                 "--size" => Size(o, Next()),
+                "--screenshot" => o with { Screenshot = Next() },
                 _ => throw new ArgumentException($"unknown argument {args[i]}"),
             };
         }

@@ -36,6 +36,13 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
     /// <summary>Distinct shapes uploaded so far.</summary>
     public int MeshCount => _meshes.Count;
 
+    /// <summary>Copies of a shape and material needed before they are drawn in one instanced draw.</summary>
+    public int MinimumInstances
+    {
+        get => _lit.MinimumInstances;
+        set => _lit.MinimumInstances = value;
+    }
+
     /// <summary>Triangles in one shape as drawn (uploaded on first use).</summary>
     public int TrianglesOf(Engine.Rendering.PrimitiveShape shape) => _meshes.Get(shape).TriangleCount;
 
