@@ -43,6 +43,7 @@ internal static class FrameBenchmark
         var update = new Sample();
         var counts = new PassCounts();
         long allocated = 0;
+        var perFrame = new Sample();
         int collections = GC.CollectionCount(0);
         int measured = 0;
         RenderFrame? last = null;
@@ -51,6 +52,7 @@ internal static class FrameBenchmark
             last = GameFrame(world, window, audio, input, update);
         }
         window.Renderer.Timing = options.Passes ? new PassTimes() : null;
+        using var sampler = options.AllocationTypes ? new AllocationSampler { On = true } : null;
         while (measured < options.Frames && !world.Platform.QuitRequested)
         {
             long previous = Stopwatch.GetTimestamp();
@@ -58,7 +60,9 @@ internal static class FrameBenchmark
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 last = GameFrame(world, window, audio, input, update);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += bytes;
+                perFrame.Add(bytes);
                 long now = Stopwatch.GetTimestamp();
                 if (i > 0)
                 {
@@ -84,6 +88,7 @@ internal static class FrameBenchmark
             }
         }
         collections = GC.CollectionCount(0) - collections;
+        sampler?.On = false;
         if (options.Screenshot is { } path)
         {
             window.DrawPicture(world);
@@ -94,8 +99,12 @@ internal static class FrameBenchmark
         Console.WriteLine(string.Create(inv, $"frame: level {options.Level}, {options.Width}x{options.Height}, {measured} frames from {options.SkipSeconds} s of play{(world.Platform.QuitRequested ? " (the level ended)" : "")}"));
         Console.WriteLine($"  game frame   {game.Summary("ms")}");
         Console.WriteLine($"  game update  {update.Summary("ms")} (simulation and sound)");
-        Console.WriteLine(string.Create(inv, $"  allocated    {allocated / (double)Math.Max(1, measured):0} bytes per frame, {collections} gen-0 collections"));
+        Console.WriteLine(string.Create(inv, $"  allocated    {allocated / (double)Math.Max(1, measured):0} bytes per frame (median {perFrame.Median:0}, {perFrame.ShareAtMost(0):P0} of frames none), {collections} gen-0 collections"));
         counts.Print(measured);
+        foreach (var (type, samples) in sampler?.Top(12) ?? [])
+        {
+            Console.WriteLine($"  allocation samples {samples,4} {type}");
+        }
         if (window.Renderer.Timing is { } timing)
         {
             PrintPasses(timing);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace IronTide.Benchmarks;
 
-/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--alloc-types] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
 internal sealed record FrameOptions
 {
     public bool Floor { get; init; }
@@ -20,6 +20,9 @@ internal sealed record FrameOptions
 
     /// <summary>Frames in a block of game (or bare) frames.</summary>
     public int Block { get; init; } = 30;
+
+    /// <summary>Sample what the measured frames allocate, by type.</summary>
+    public bool AllocationTypes { get; init; }
 
     /// <summary>A PNG of the last measured game frame, to see what was measured.</summary>
     public string? Screenshot { get; init; }
@@ -39,6 +42,7 @@ internal sealed record FrameOptions
             {
                 "--floor" => o with { Floor = true },
                 "--passes" => o with { Passes = true },
+                "--alloc-types" => o with { AllocationTypes = true },
                 "--level" => o with { Level = Number() },
                 "--frames" => o with { Frames = Number() },
                 "--skip" => o with { SkipSeconds = Number() },

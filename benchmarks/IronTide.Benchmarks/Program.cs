@@ -17,10 +17,10 @@ static int Usage()
 {
     Console.WriteLine("usage: IronTide.Benchmarks <name> [arguments]");
     Console.WriteLine("  physics          one physics step with 300 bodies and 60 triggers: cost and allocations");
-    Console.WriteLine("  frame [--floor] [--passes] [--level N] [--frames N] [--skip S] [--block N] [--size WxH] [--screenshot PATH]");
+    Console.WriteLine("  frame [--floor] [--passes] [--alloc-types] [--level N] [--frames N] [--skip S] [--block N] [--size WxH] [--screenshot PATH]");
     Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
     Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame;");
-    Console.WriteLine("                   --passes waits for OpenGL after each pass and times it");
+    Console.WriteLine("                   --passes waits for OpenGL after each pass and times it; --alloc-types samples allocations");
     Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
     Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build and later ones");
     Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");

@@ -32,6 +32,9 @@ internal sealed class Sample
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
+    /// <summary>The share of the values that are at most <paramref name="limit"/>.</summary>
+    public double ShareAtMost(double limit) => _values.Count == 0 ? 0 : _values.Count(v => v <= limit) / (double)_values.Count;
+
     /// <summary>"median M, p90 P, mean A" with two decimals.</summary>
     public string Summary(string unit) => string.Create(CultureInfo.InvariantCulture,
         $"median {Median:0.00} {unit}, p90 {Percentile(0.9):0.00} {unit}, mean {Mean:0.00} {unit}");

@@ -17,6 +17,8 @@ internal sealed class RaylibInputReader
     private const int Gamepad = 0;
 
     private readonly OwnKeys _keys = new();
+    // The keys held this frame, in a set kept from frame to frame.
+    private readonly HashSet<Key> _now = new();
     private readonly RaylibPointer _pointer = new();
 
     /// <summary>Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.</summary>
@@ -36,12 +38,15 @@ internal sealed class RaylibInputReader
 
     private void ReadKeys(DeviceInput device)
     {
-        var now = new HashSet<Key>();
-        foreach (var (key, raylib) in RaylibInputMap.Keys)
+        var now = _now;
+        now.Clear();
+        // By index: a foreach over the read-only list would allocate an enumerator every frame.
+        var keys = RaylibInputMap.Keys;
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (Raylib.IsKeyDown(raylib))
+            if (Raylib.IsKeyDown(keys[i].Raylib))
             {
-                now.Add(key);
+                now.Add(keys[i].Key);
             }
         }
         _keys.Hold(device, now);

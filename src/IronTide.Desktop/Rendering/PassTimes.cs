@@ -11,7 +11,7 @@ internal sealed class PassTimes
     private readonly double[] _milliseconds = new double[Enum.GetValues<RenderPass>().Length + 1];
 
     /// <summary>The slot for the clear at the start of the frame, after the passes'.</summary>
-    public static int ClearSlot => Enum.GetValues<RenderPass>().Length;
+    public static readonly int ClearSlot = Enum.GetValues<RenderPass>().Length;
 
     public int Frames { get; private set; }
 

@@ -70,7 +70,7 @@ public sealed class World
     internal RoutineRunner Routines { get; }
 
     /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public ListView<GameObject> Objects => new(_objects);
 
     internal long NextObjectId() => ++_nextObjectId;
 

@@ -97,10 +97,17 @@ public sealed class InputState
 
     private static void Swap<T>(HashSet<T> before, HashSet<T> now, HashSet<T> source)
     {
+        // Walked as sets (UnionWith would take them as sequences and box an enumerator each frame).
         before.Clear();
-        before.UnionWith(now);
+        foreach (var item in now)
+        {
+            before.Add(item);
+        }
         now.Clear();
-        now.UnionWith(source);
+        foreach (var item in source)
+        {
+            now.Add(item);
+        }
     }
 
     public bool GetKey(Key key) => _keys.Contains(key);

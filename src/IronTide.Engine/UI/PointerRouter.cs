@@ -56,7 +56,7 @@ internal sealed class PointerRouter
         }
         else if (held && Pressed is { } dragged)
         {
-            Send(dragged, "OnPointerDrag", h => h.OnPointerDrag(new PointerEvent(point, _pressPosition, false)));
+            Drag(dragged, point);
         }
         if (up)
         {
@@ -65,6 +65,10 @@ internal sealed class PointerRouter
         MarkOtherPresses(point, drawList, captured);
         Hovered = !captured && _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
     }
+
+    // Apart from Frame: the closure over the point would otherwise be allocated on every frame, dragging or not.
+    private void Drag(GameObject dragged, Vector2 point) =>
+        Send(dragged, "OnPointerDrag", h => h.OnPointerDrag(new PointerEvent(point, _pressPosition, false)));
 
     private void MarkOtherPresses(Vector2 point, List<Graphic> drawList, bool captured)
     {

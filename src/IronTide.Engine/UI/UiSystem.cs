@@ -42,7 +42,7 @@ public sealed class UiSystem : WorldSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>Every minimap marker that has woken and not been destroyed.</summary>
-    public IReadOnlyList<MinimapMarker> Markers => _markers;
+    public ListView<MinimapMarker> Markers => new(_markers);
 
     /// <summary>Overlays drawn over all canvases, bottom first.</summary>
     public IReadOnlyList<IUiOverlay> Overlays => _overlays;
