@@ -66,10 +66,10 @@ internal sealed class FloorFrame : IDisposable
         {
             _transparent.Add((_meshes.Get(item.Shape), GlSpace.DrawMatrix(item.World), ColorConvert.ToRaylib(item.Material.Color)));
         }
-        SceneUniforms.Apply(_lit, frame);
+        SceneUniforms.Apply(_lit, frame, frame.ScreenSize);
         ShadowUniforms.Apply(_lit, frame, null);
         _lit.Set("surface", new Vector4(0.3f, 0f, 0f, 0f));
-        WaterPass.ApplyFrame(_water, frame, null);
+        WaterPass.ApplyFrame(_water, frame, null, frame.ScreenSize);
         foreach (var water in frame.Water)
         {
             WaterPass.ApplySurface(_water, water, _waves);
@@ -78,7 +78,7 @@ internal sealed class FloorFrame : IDisposable
         _hasSky = frame.Sky is not null;
         if (frame.Sky is { } sky)
         {
-            SkyPass.Apply(_sky, frame, sky);
+            SkyPass.Apply(_sky, frame, sky, frame.ScreenSize);
             _skyPlacement = GlSpace.DrawMatrix(Matrix4x4.CreateScale(50f) * Matrix4x4.CreateTranslation(frame.Camera.Position));
         }
         TakeParticles(frame);

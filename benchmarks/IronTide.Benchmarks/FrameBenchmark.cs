@@ -28,7 +28,14 @@ internal static class FrameBenchmark
         var log = SeaBattle.QuietLog();
         var world = new World(new WorldOptions { Catalogue = GameCatalogue.Create(), Log = log, Prefs = new MemoryPreferences(), Seed = SeaBattle.Seed });
         SeaBattle.Prepare(world, options.Level);
-        using var window = WindowHost.Open(new WindowSettings { Width = options.Width, Height = options.Height, Frames = options.Frames }, log);
+        using var window = WindowHost.Open(new WindowSettings
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Frames = options.Frames,
+            RenderScale = options.RenderScalePercent / 100f,
+            DynamicResolution = options.Dynamic,
+        }, log);
         world.Input.Device.ScreenSize = WindowHost.ScreenSize;
         world.Scenes.LoadNow(SeaBattle.Scene);
         using var audio = RaylibAudioBackend.Open(world, log);
@@ -42,6 +49,7 @@ internal static class FrameBenchmark
         var bare = new Sample();
         var update = new Sample();
         var counts = new PassCounts();
+        var scales = new Sample();
         long allocated = 0;
         var perFrame = new Sample();
         int collections = GC.CollectionCount(0);
@@ -70,6 +78,7 @@ internal static class FrameBenchmark
                 }
                 previous = now;
                 counts.Add(last, window.Renderer);
+                scales.Add(window.CurrentRenderScale);
             }
             if (floor is not null && last is not null)
             {
@@ -98,6 +107,7 @@ internal static class FrameBenchmark
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"frame: level {options.Level}, {options.Width}x{options.Height}, {measured} frames from {options.SkipSeconds} s of play{(world.Platform.QuitRequested ? " (the level ended)" : "")}"));
         Console.WriteLine($"  game frame   {game.Summary("ms")}");
+        Console.WriteLine(string.Create(inv, $"  render scale {options.RenderScalePercent} %{(options.Dynamic ? $", dynamic: {scales.Summary("")} (mean of frames), last {window.CurrentRenderScale:0.00}" : "")}"));
         Console.WriteLine($"  game update  {update.Summary("ms")} (simulation and sound)");
         Console.WriteLine(string.Create(inv, $"  allocated    {allocated / (double)Math.Max(1, measured):0} bytes per frame (median {perFrame.Median:0}, {perFrame.ShareAtMost(0):P0} of frames none), {collections} gen-0 collections"));
         counts.Print(measured);
@@ -139,7 +149,7 @@ internal static class FrameBenchmark
         audio.Update();
         update.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         var picture = window.DrawPicture(world);
-        WindowHost.Show();
+        window.Show(start);
         return picture;
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace IronTide.Benchmarks;
 
-/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--alloc-types] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--alloc-types] [--render-scale PERCENT] [--dynamic] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
 internal sealed record FrameOptions
 {
     public bool Floor { get; init; }
@@ -20,6 +20,12 @@ internal sealed record FrameOptions
 
     /// <summary>Frames in a block of game (or bare) frames.</summary>
     public int Block { get; init; } = 30;
+
+    /// <summary>Percentage of the window's size the 3D view is drawn at.</summary>
+    public int RenderScalePercent { get; init; } = 100;
+
+    /// <summary>The render scale moves to hold 60 frames a second.</summary>
+    public bool Dynamic { get; init; }
 
     /// <summary>Sample what the measured frames allocate, by type.</summary>
     public bool AllocationTypes { get; init; }
@@ -43,6 +49,8 @@ internal sealed record FrameOptions
                 "--floor" => o with { Floor = true },
                 "--passes" => o with { Passes = true },
                 "--alloc-types" => o with { AllocationTypes = true },
+                "--render-scale" => o with { RenderScalePercent = Math.Clamp(Number(), 50, 100) },
+                "--dynamic" => o with { Dynamic = true },
                 "--level" => o with { Level = Number() },
                 "--frames" => o with { Frames = Number() },
                 "--skip" => o with { SkipSeconds = Number() },

@@ -137,6 +137,8 @@ internal static class GameLauncher
             Width = options.Size.Width,
             Height = options.Size.Height,
             Fullscreen = options.Fullscreen,
+            RenderScale = options.RenderScalePercent / 100f,
+            DynamicResolution = options.DynamicResolution,
             Frames = options.Frames,
             Screenshots = options.Screenshots,
         };

@@ -24,6 +24,8 @@ internal sealed class WindowHost : IDisposable
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
+    private readonly DynamicResolution? _dynamic;
+    private float _scale;
     private bool _disposed;
     private bool _screenshotFailed;
 
@@ -31,6 +33,8 @@ internal sealed class WindowHost : IDisposable
     {
         Settings = settings;
         _log = log;
+        _scale = RenderScale.Clamp(settings.RenderScale);
+        _dynamic = settings.DynamicResolution ? new DynamicResolution(_scale) : null;
         RaylibLogBridge.Attach(log);
         if (NativeHeap.KeepFreedMemory())
         {
@@ -64,6 +68,9 @@ internal sealed class WindowHost : IDisposable
     }
 
     public WindowSettings Settings { get; }
+
+    /// <summary>The share of the window's size the 3D view is drawn at now.</summary>
+    public float CurrentRenderScale => _scale;
 
     public SceneRenderer Renderer { get; }
 
@@ -118,7 +125,7 @@ internal sealed class WindowHost : IDisposable
             {
                 SaveDue(pending, frame, last);
             }
-            Show();
+            Show(start);
             drawn += picture.Opaque.Count + picture.Transparent.Count;
             casters += picture.ShadowCasters.Count;
 
@@ -164,19 +171,39 @@ internal sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Draws the world's current state into the window's back buffer (readable until <see cref="Show"/>) and
+    /// Draws the world's current state into the window's back buffer (readable until <see cref="Show()"/>) and
     /// returns what was drawn, valid until the next call.
     /// </summary>
     public RenderFrame DrawPicture(World world)
     {
         Raylib.BeginDrawing();
         var picture = _extractor.Extract(world, ScreenSize);
-        Renderer.Render(picture);
+        Renderer.Render(picture, _scale);
         return picture;
     }
 
     /// <summary>Shows the picture drawn by <see cref="DrawPicture"/> (and paces the loop when it is paced).</summary>
     public static void Show() => Raylib.EndDrawing();
+
+    /// <summary>
+    /// Shows the picture of a frame begun at <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
+    /// timestamp); with dynamic resolution, first lets its drawing finish and hands the frame's time to
+    /// the scale's controller.
+    /// </summary>
+    public void Show(long frameStart)
+    {
+        if (_dynamic is not null && GlDirect.Available)
+        {
+            // The work of the frame, drawing finished, without the wait for the next one.
+            GlDirect.Finish();
+            if (_dynamic.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds))
+            {
+                _scale = _dynamic.Scale;
+                _log.Debug($"Render scale {_scale:0.00} to hold 60 frames a second");
+            }
+        }
+        Raylib.EndDrawing();
+    }
 
     /// <summary>Saves the screenshots due at <paramref name="frame"/>, and those of the last frame when it is the last.</summary>
     private void SaveDue(List<(string Path, long? Frame)> pending, long frame, bool last)

@@ -27,10 +27,10 @@ internal sealed class LitPass : IDisposable
         set => _groups.Minimum = value;
     }
 
-    public void BeginFrame(RenderFrame frame, ShadowMap? shadows)
+    public void BeginFrame(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        _single.BeginFrame(frame, shadows);
-        _instanced.BeginFrame(frame, shadows);
+        _single.BeginFrame(frame, shadows, viewport);
+        _instanced.BeginFrame(frame, shadows, viewport);
     }
 
     public void DrawOpaque(List<DrawItem> items, GpuMeshes meshes) => Draw(items, meshes);

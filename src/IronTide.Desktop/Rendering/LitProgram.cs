@@ -23,9 +23,9 @@ internal sealed class LitProgram : IDisposable
 
     public ShaderProgram Program { get; }
 
-    public void BeginFrame(RenderFrame frame, ShadowMap? shadows)
+    public void BeginFrame(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        SceneUniforms.Apply(Program, frame);
+        SceneUniforms.Apply(Program, frame, viewport);
         ShadowUniforms.Apply(Program, frame, shadows);
         _lastMaterial = null;
     }

@@ -20,13 +20,13 @@ internal sealed class SkyPass : IDisposable
 
     public SkyPass() => _shader = ShaderProgram.Load("sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment);
 
-    public void Draw(RenderFrame frame, GpuMeshes meshes)
+    public void Draw(RenderFrame frame, GpuMeshes meshes, Vector2 viewport)
     {
         if (frame.Sky is not { } sky)
         {
             return;
         }
-        Apply(_shader, frame, sky);
+        Apply(_shader, frame, sky, viewport);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -37,9 +37,9 @@ internal sealed class SkyPass : IDisposable
     }
 
     /// <summary>Sets the sky shader's uniforms for <paramref name="frame"/>.</summary>
-    public static void Apply(ShaderProgram shader, RenderFrame frame, SkyMaterial sky)
+    public static void Apply(ShaderProgram shader, RenderFrame frame, SkyMaterial sky, Vector2 viewport)
     {
-        SceneUniforms.Apply(shader, frame);
+        SceneUniforms.Apply(shader, frame, viewport);
         shader.Set("zenithColor", ColorConvert.ToVector3(sky.ZenithColor));
         shader.Set("horizonColor", ColorConvert.ToVector3(sky.HorizonColor));
         shader.Set("groundColor", ColorConvert.ToVector3(sky.GroundColor));

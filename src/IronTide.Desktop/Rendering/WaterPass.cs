@@ -21,9 +21,9 @@ internal sealed class WaterPass : IDisposable
         _tiles = WaterGrid.Build();
     }
 
-    public void Draw(RenderFrame frame, ShadowMap? shadows)
+    public void Draw(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        ApplyFrame(_shader, frame, shadows);
+        ApplyFrame(_shader, frame, shadows, viewport);
         foreach (var water in frame.Water)
         {
             ApplySurface(_shader, water, _waves);
@@ -41,9 +41,9 @@ internal sealed class WaterPass : IDisposable
     }
 
     /// <summary>The water shader's uniforms shared by every sea of <paramref name="frame"/>.</summary>
-    public static void ApplyFrame(ShaderProgram shader, RenderFrame frame, ShadowMap? shadows)
+    public static void ApplyFrame(ShaderProgram shader, RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        SceneUniforms.Apply(shader, frame);
+        SceneUniforms.Apply(shader, frame, viewport);
         ShadowUniforms.Apply(shader, frame, shadows);
         shader.Set("time", frame.Time);
         var sky = frame.Sky;
