@@ -9,6 +9,7 @@ return args.FirstOrDefault() switch
     "probe" => Probe.Run(rest),
     "frame" => FrameBenchmark.Run(rest),
     "scene-build" => SceneBuildBenchmark.Run(),
+    "scene-build-once" => SceneBuildBenchmark.Once(warm: rest.Contains("--warm")),
     "startup" => StartupBenchmark.Run(),
     _ => Usage(),
 };
@@ -22,7 +23,8 @@ static int Usage()
     Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame;");
     Console.WriteLine("                   --passes waits for OpenGL after each pass and times it; --alloc-types samples allocations");
     Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
-    Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build and later ones");
+    Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build in fresh processes,");
+    Console.WriteLine("                   cold and with the code warmed, and later builds");
     Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");
     Console.WriteLine("                   first frame after start and peak resident memory");
     return 1;

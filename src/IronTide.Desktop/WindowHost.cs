@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using IronTide.Desktop.Audio;
 using IronTide.Desktop.Input;
+using IronTide.Desktop.Platform;
 using IronTide.Desktop.Rendering;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering.Frames;
@@ -40,6 +41,8 @@ internal sealed class WindowHost : IDisposable
         {
             log.Debug("Native heap: freed memory is kept for reuse (halves frame times on software OpenGL)");
         }
+        // The game's code compiles on another core while the window opens and the first scene loads.
+        CodeWarmer.Start(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(WindowHost).Assembly);
         var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
