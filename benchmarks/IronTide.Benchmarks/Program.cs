@@ -6,7 +6,6 @@ return args.FirstOrDefault() switch
 {
     "physics" => PhysicsStepBenchmark.Run(),
     "headless" => HeadlessBenchmark.Run(rest),
-    "probe" => Probe.Run(rest),
     "frame" => FrameBenchmark.Run(rest),
     "scene-build" => SceneBuildBenchmark.Run(),
     "scene-build-once" => SceneBuildBenchmark.Once(warm: rest.Contains("--warm")),
