@@ -60,7 +60,7 @@ internal static partial class SceneBuildBenchmark
         var watch = Stopwatch.StartNew();
         if (warm)
         {
-            CodeWarmer.Warm([typeof(SeaBattle).Assembly, typeof(Game.GameLaunch).Assembly, typeof(Engine.Core.World).Assembly]);
+            CodeWarmer.Warm([typeof(Game.GameLaunch).Assembly, typeof(Engine.Core.World).Assembly, typeof(Jitter2.World).Assembly]);
         }
         double warming = watch.Elapsed.TotalMilliseconds;
         var host = SeaBattle.Host();
