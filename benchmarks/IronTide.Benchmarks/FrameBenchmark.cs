@@ -6,6 +6,7 @@ using IronTide.Desktop.Input;
 using IronTide.Desktop.Rendering;
 using IronTide.Engine.Core;
 using IronTide.Engine.Prefs;
+using IronTide.Engine.Rendering;
 using IronTide.Engine.Rendering.Frames;
 using IronTide.Game.Scenes;
 
@@ -28,6 +29,7 @@ internal static class FrameBenchmark
         var log = SeaBattle.QuietLog();
         var world = new World(new WorldOptions { Catalogue = GameCatalogue.Create(), Log = log, Prefs = new MemoryPreferences(), Seed = SeaBattle.Seed });
         SeaBattle.Prepare(world, options.Level);
+        world.System<RenderSettings>().ShadowOverride = options.Shadows ? true : null;
         using var window = WindowHost.Open(new WindowSettings
         {
             Width = options.Width,

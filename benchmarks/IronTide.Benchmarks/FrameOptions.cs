@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace IronTide.Benchmarks;
 
-/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--alloc-types] [--render-scale PERCENT] [--dynamic] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
+/// <summary>Arguments of the frame benchmark: <c>[--floor] [--passes] [--alloc-types] [--render-scale PERCENT] [--dynamic] [--shadows] [--level N] [--frames N] [--skip SECONDS] [--block N] [--size WxH] [--screenshot PATH]</c>.</summary>
 internal sealed record FrameOptions
 {
     public bool Floor { get; init; }
@@ -23,6 +23,9 @@ internal sealed record FrameOptions
 
     /// <summary>Percentage of the window's size the 3D view is drawn at.</summary>
     public int RenderScalePercent { get; init; } = 100;
+
+    /// <summary>Shadows on (the default settings have them off).</summary>
+    public bool Shadows { get; init; }
 
     /// <summary>The render scale moves to hold 60 frames a second.</summary>
     public bool Dynamic { get; init; }
@@ -51,6 +54,7 @@ internal sealed record FrameOptions
                 "--alloc-types" => o with { AllocationTypes = true },
                 "--render-scale" => o with { RenderScalePercent = Math.Clamp(Number(), 50, 100) },
                 "--dynamic" => o with { Dynamic = true },
+                "--shadows" => o with { Shadows = true },
                 "--level" => o with { Level = Number() },
                 "--frames" => o with { Frames = Number() },
                 "--skip" => o with { SkipSeconds = Number() },

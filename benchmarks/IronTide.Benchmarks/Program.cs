@@ -17,7 +17,7 @@ static int Usage()
 {
     Console.WriteLine("usage: IronTide.Benchmarks <name> [arguments]");
     Console.WriteLine("  physics          one physics step with 300 bodies and 60 triggers: cost and allocations");
-    Console.WriteLine("  frame [--floor] [--passes] [--alloc-types] [--render-scale P] [--dynamic] [--level N] [--frames N] [--skip S] [--block N] [--size WxH] [--screenshot PATH]");
+    Console.WriteLine("  frame [--floor] [--passes] [--alloc-types] [--render-scale P] [--dynamic] [--shadows] [--level N] [--frames N] [--skip S] [--block N] [--size WxH] [--screenshot PATH]");
     Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
     Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame;");
     Console.WriteLine("                   --passes waits for OpenGL after each pass and times it; --alloc-types samples allocations");
