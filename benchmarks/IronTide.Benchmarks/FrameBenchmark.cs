@@ -47,13 +47,14 @@ internal static class FrameBenchmark
             world.Frame(Delta);
         }
         using var floor = options.Floor ? new FloorFrame() : null;
-        var game = new Sample();
-        var bare = new Sample();
-        var update = new Sample();
+        int room = options.Frames + 64;
+        var game = new Sample(room);
+        var bare = new Sample(room);
+        var update = new Sample(room + 64);
         var counts = new PassCounts();
-        var scales = new Sample();
+        var scales = new Sample(room);
         long allocated = 0;
-        var perFrame = new Sample();
+        var perFrame = new Sample(room);
         int collections = GC.CollectionCount(0);
         int measured = 0;
         RenderFrame? last = null;

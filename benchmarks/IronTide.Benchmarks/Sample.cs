@@ -5,7 +5,10 @@ namespace IronTide.Benchmarks;
 /// <summary>Measurements of one kind (milliseconds, or any unit), summarised by median and percentiles.</summary>
 internal sealed class Sample
 {
-    private readonly List<double> _values = new();
+    private readonly List<double> _values;
+
+    /// <param name="capacity">Values room is made for at once, so that adding them allocates nothing in measured code.</param>
+    public Sample(int capacity = 0) => _values = new List<double>(capacity);
 
     public int Count => _values.Count;
 
