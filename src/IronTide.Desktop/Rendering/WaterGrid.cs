@@ -39,13 +39,18 @@ internal static class WaterGrid
         {
             for (int tx = 0; tx < TilesPerSide; tx++)
             {
-                int i0 = tx * CellsPerTile, j0 = tz * CellsPerTile;
-                var min = new Vector2(Line(i0), Line(j0));
-                var max = new Vector2(Line(i0 + CellsPerTile), Line(j0 + CellsPerTile));
-                tiles[tz * TilesPerSide + tx] = new WaterTile(BuildPiece(i0, j0, CellsPerTile), min, max);
+                var (min, max) = TileSpan(tx, tz);
+                tiles[tz * TilesPerSide + tx] = new WaterTile(BuildPiece(tx * CellsPerTile, tz * CellsPerTile, CellsPerTile), min, max);
             }
         }
         return tiles;
+    }
+
+    /// <summary>The span on X and Z, in grid units, of the tile in column <paramref name="tx"/> and row <paramref name="tz"/>.</summary>
+    public static (Vector2 Min, Vector2 Max) TileSpan(int tx, int tz)
+    {
+        int i0 = tx * CellsPerTile, j0 = tz * CellsPerTile;
+        return (new Vector2(Line(i0), Line(j0)), new Vector2(Line(i0 + CellsPerTile), Line(j0 + CellsPerTile)));
     }
 
     /// <summary>The whole grid as one mesh.</summary>
