@@ -1,15 +1,30 @@
-// Each benchmark is a class in this project; the first argument picks one by name.
+// Each benchmark is a class in this project; the first argument picks one by name, the rest are its own.
 using IronTide.Benchmarks;
 
+var rest = args.Skip(1).ToArray();
 return args.FirstOrDefault() switch
 {
     "physics" => PhysicsStepBenchmark.Run(),
+    "headless" => HeadlessBenchmark.Run(rest),
+    "frame" => FrameBenchmark.Run(rest),
+    "scene-build" => SceneBuildBenchmark.Run(),
+    "scene-build-once" => SceneBuildBenchmark.Once(warm: rest.Contains("--warm")),
+    "startup" => StartupBenchmark.Run(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.WriteLine("usage: IronTide.Benchmarks <name>");
-    Console.WriteLine("  physics   one physics step with 300 bodies and 60 triggers: cost and allocations");
+    Console.WriteLine("usage: IronTide.Benchmarks <name> [arguments]");
+    Console.WriteLine("  physics          one physics step with 300 bodies and 60 triggers: cost and allocations");
+    Console.WriteLine("  frame [--floor] [--passes] [--alloc-types] [--render-scale P] [--dynamic] [--shadows] [--level N] [--frames N] [--skip S] [--block N] [--size WxH] [--screenshot PATH]");
+    Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
+    Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame;");
+    Console.WriteLine("                   --passes waits for OpenGL after each pass and times it; --alloc-types samples allocations");
+    Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
+    Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build in fresh processes,");
+    Console.WriteLine("                   cold and with the code warmed, and later builds");
+    Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");
+    Console.WriteLine("                   first frame after start and peak resident memory");
     return 1;
 }

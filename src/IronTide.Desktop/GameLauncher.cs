@@ -215,6 +215,8 @@ internal static class GameLauncher
             Width = Math.Clamp((int)size.X, OptionValues.MinimumWindowSide, OptionValues.MaximumWindowSide),
             Height = Math.Clamp((int)size.Y, OptionValues.MinimumWindowSide, OptionValues.MaximumWindowSide),
             Fullscreen = options.Fullscreen,
+            RenderScale = options.RenderScalePercent / 100f,
+            DynamicResolution = options.DynamicResolution,
             Frames = options.Frames,
             Screenshots = options.Screenshots,
         };

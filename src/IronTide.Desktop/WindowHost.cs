@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using IronTide.Desktop.Audio;
 using IronTide.Desktop.Input;
+using IronTide.Desktop.Platform;
 using IronTide.Desktop.Rendering;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering.Frames;
@@ -24,6 +25,8 @@ internal sealed class WindowHost : IDisposable
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
+    private readonly DynamicResolution? _dynamic;
+    private float _scale;
     private bool _disposed;
     private bool _screenshotFailed;
 
@@ -31,11 +34,15 @@ internal sealed class WindowHost : IDisposable
     {
         Settings = settings;
         _log = log;
+        _scale = RenderScale.Clamp(settings.RenderScale);
+        _dynamic = settings.DynamicResolution ? new DynamicResolution(_scale) : null;
         RaylibLogBridge.Attach(log);
         if (NativeHeap.KeepFreedMemory())
         {
             log.Debug("Native heap: freed memory is kept for reuse (halves frame times on software OpenGL)");
         }
+        // The game's code compiles on another core while the window opens and the first scene loads.
+        CodeWarmer.Start(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
         var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
@@ -68,6 +75,9 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>True once a run ended because the window's close button was pressed.</summary>
     public bool ClosedByUser { get; private set; }
+
+    /// <summary>The share of the window's size the 3D view is drawn at now.</summary>
+    public float CurrentRenderScale => _scale;
 
     public SceneRenderer Renderer { get; }
 
@@ -115,15 +125,20 @@ internal sealed class WindowHost : IDisposable
 
             long frame = world.Time.FrameCount;
             bool last = world.Platform.QuitRequested || stopRequested() || !feed.HasFrames || (Settings.Frames is { } count && frame >= count);
-            Raylib.BeginDrawing();
-            var picture = _extractor.Extract(world, ScreenSize);
+            var picture = DrawPicture(world);
+            if (pending.Count > 0)
+            {
+                SaveDue(pending, frame, last);
+            }
+            Show(start);
             drawn += picture.Opaque.Count + picture.Transparent.Count;
             casters += picture.ShadowCasters.Count;
-            Renderer.Render(picture);
-            SaveDue(pending, p => p.Frame == frame || (last && p.Frame is null));
-            Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
+            if (frameTimes.Seen == 0)
+            {
+                _log.Debug($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
+            }
             frameTimes.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
             previous = now;
             if (last)
@@ -134,10 +149,9 @@ internal sealed class WindowHost : IDisposable
         if (closed && pending.Exists(p => p.Frame is null))
         {
             // The window was closed after a frame was shown: draw the same state once more to save it.
-            Raylib.BeginDrawing();
-            Renderer.Render(_extractor.Extract(world, ScreenSize));
-            SaveDue(pending, p => p.Frame is null);
-            Raylib.EndDrawing();
+            DrawPicture(world);
+            SaveDue(pending, frame: -1, last: true);
+            Show();
         }
         foreach (var (path, frame) in pending)
         {
@@ -156,15 +170,52 @@ internal sealed class WindowHost : IDisposable
         {
             _log.Debug(update);
         }
+        _log.Debug($"Peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
         long frames = Math.Max(1, world.Time.FrameCount);
         _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
     }
 
-    private void SaveDue(List<(string Path, long? Frame)> pending, Predicate<(string Path, long? Frame)> due)
+    /// <summary>
+    /// Draws the world's current state into the window's back buffer (readable until <see cref="Show()"/>) and
+    /// returns what was drawn, valid until the next call.
+    /// </summary>
+    public RenderFrame DrawPicture(World world)
+    {
+        Raylib.BeginDrawing();
+        var picture = _extractor.Extract(world, ScreenSize);
+        Renderer.Render(picture, _scale);
+        return picture;
+    }
+
+    /// <summary>Shows the picture drawn by <see cref="DrawPicture"/> (and paces the loop when it is paced).</summary>
+    public static void Show() => Raylib.EndDrawing();
+
+    /// <summary>
+    /// Shows the picture of a frame begun at <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
+    /// timestamp); with dynamic resolution, first lets its drawing finish and hands the frame's time to
+    /// the scale's controller.
+    /// </summary>
+    public void Show(long frameStart)
+    {
+        if (_dynamic is not null && GlDirect.Available)
+        {
+            // The work of the frame, drawing finished, without the wait for the next one.
+            GlDirect.Finish();
+            if (_dynamic.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds))
+            {
+                _scale = _dynamic.Scale;
+                _log.Debug($"Render scale {_scale:0.00} to hold 60 frames a second");
+            }
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the screenshots due at <paramref name="frame"/>, and those of the last frame when it is the last.</summary>
+    private void SaveDue(List<(string Path, long? Frame)> pending, long frame, bool last)
     {
         for (int i = 0; i < pending.Count; i++)
         {
-            if (due(pending[i]))
+            if (pending[i].Frame == frame || (last && pending[i].Frame is null))
             {
                 _screenshotFailed |= !Screenshot.Save(pending[i].Path, _log);
                 pending.RemoveAt(i--);

@@ -48,6 +48,17 @@ internal static class LaunchCommand
             HelpName = "on|off",
             CustomParser = r => OptionValues.OnOff(r, "--shadows") switch { true => "on", false => "off", null => null },
         };
+        var renderScale = new Option<int>("--render-scale")
+        {
+            Description = "Percentage of the window's width and height the 3D view is drawn at (50 to 100), then stretched; widgets stay sharp. [default: 100]",
+            HelpName = "PERCENT",
+            DefaultValueFactory = _ => 100,
+            CustomParser = r => OptionValues.IntInRange(r, "--render-scale", 50, 100) ?? 100,
+        };
+        var dynamicResolution = new Option<bool>("--dynamic-resolution")
+        {
+            Description = "Lower the render scale (down to 50 %) while frames take too long to hold 60 frames a second, and raise it again when they allow.",
+        };
         var objects = new Option<int>("--objects")
         {
             Description = $"Objects spawned by the Showcase scene (1 to {MaximumObjects}).",
@@ -126,7 +137,7 @@ internal static class LaunchCommand
 
         var root = new RootCommand("Iron Tide: man a ship's turret gun and rocket launcher and sink the attacking fleet.")
         {
-            scene, level, size, fullscreen, seed, noAds, shadows, objects, prefs, logLevel, listScenes, headless, frames,
+            scene, level, size, fullscreen, seed, noAds, shadows, renderScale, dynamicResolution, objects, prefs, logLevel, listScenes, headless, frames,
             screenshots, presses, keys, moves, holds, autoplay, skill, record, replay, monkey, soak,
         };
         root.Validators.Add(result => RunModes.Check(result, new Dictionary<string, Option>
@@ -155,6 +166,8 @@ internal static class LaunchCommand
             Seed = result.GetValue(seed),
             NoAds = result.GetValue(noAds),
             Shadows = result.GetValue(shadows) is { } onOff ? onOff == "on" : null,
+            RenderScalePercent = result.GetValue(renderScale),
+            DynamicResolution = result.GetValue(dynamicResolution),
             Objects = result.GetValue(objects),
             PrefsPath = result.GetValue(prefs),
             LogLevel = result.GetValue(logLevel),

@@ -59,6 +59,12 @@ internal sealed record LaunchOptions
     /// <summary>The autopilot's skill when it plays the sea battles; null when a person plays.</summary>
     public AutopilotSkill? Autoplay { get; init; }
 
+    /// <summary>Percentage of the window's width and height the 3D view is drawn at, 50 to 100.</summary>
+    public int RenderScalePercent { get; init; } = 100;
+
+    /// <summary>Move the render scale to hold 60 frames a second.</summary>
+    public bool DynamicResolution { get; init; }
+
     /// <summary>Shadows on or off regardless of the saved setting; null follows the setting.</summary>
     public bool? Shadows { get; init; }
 

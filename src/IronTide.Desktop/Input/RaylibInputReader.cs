@@ -18,6 +18,8 @@ internal sealed class RaylibInputReader
 
     private readonly OwnKeys _keys = new();
     private bool _padWritten;
+    // The keys held this frame, in a set kept from frame to frame.
+    private readonly HashSet<Key> _now = new();
     private readonly RaylibPointer _pointer = new();
     private readonly PointerButtonEdges[] _buttons = [new(), new(), new()];
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -42,12 +44,15 @@ internal sealed class RaylibInputReader
 
     private void ReadKeys(DeviceInput device)
     {
-        var now = new HashSet<Key>();
-        foreach (var (key, raylib) in RaylibInputMap.Keys)
+        var now = _now;
+        now.Clear();
+        // By index: a foreach over the read-only list would allocate an enumerator every frame.
+        var keys = RaylibInputMap.Keys;
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (Raylib.IsKeyDown(raylib))
+            if (Raylib.IsKeyDown(keys[i].Raylib))
             {
-                now.Add(key);
+                now.Add(keys[i].Key);
             }
         }
         _keys.Hold(device, now);

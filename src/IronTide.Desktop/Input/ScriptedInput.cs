@@ -24,6 +24,8 @@ internal sealed class ScriptedInput : IFrameFeed
     private readonly (Vector2 By, long From, long To)[] _moves;
     private readonly (int Button, long From, long To)[] _holds;
     private readonly OwnKeys _heldKeys = new();
+    // The keys held this frame, in a set kept from frame to frame.
+    private readonly HashSet<Key> _now = new();
     private readonly bool[] _heldButtons = new bool[3];
     private readonly List<(string Name, long Frame)> _pointerReleases = new();
     private int _nextPress;
@@ -71,7 +73,8 @@ internal sealed class ScriptedInput : IFrameFeed
 
     private void HoldKeys(DeviceInput device, long frame)
     {
-        var now = new HashSet<Key>();
+        var now = _now;
+        now.Clear();
         foreach (var (key, from, to) in _keys)
         {
             if (frame >= from && frame <= to)

@@ -13,6 +13,9 @@ internal sealed class FrameStats
 
     public int Count => _milliseconds.Count;
 
+    /// <summary>Frames added, warm-up ones included.</summary>
+    public int Seen => _seen;
+
     public void Add(double milliseconds)
     {
         if (++_seen > WarmUpFrames)

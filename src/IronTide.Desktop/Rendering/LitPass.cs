@@ -5,29 +5,32 @@ using Raylib_cs;
 
 namespace IronTide.Desktop.Rendering;
 
-/// <summary>Draws shapes with the lit shader: opaque ones with depth writes, see-through ones blended over them.</summary>
+/// <summary>
+/// Draws shapes with the lit shader: opaque ones with depth writes, see-through ones blended over them.
+/// Shapes drawn many times with one material go in one instanced draw each (see <see cref="InstanceGroups"/>),
+/// through the shader's instanced variant and meshes uploaded for it alone (raylib ties the instance
+/// attributes to a mesh's vertex array, so the same mesh cannot serve both kinds of draw).
+/// </summary>
 internal sealed class LitPass : IDisposable
 {
-    private readonly ShaderProgram _shader;
-    private readonly int _emission;
-    private readonly int _surface;
-    private Engine.Rendering.Material? _lastMaterial;
-    private bool _lastReceives;
+    private readonly LitProgram _single = new("lit", LitShaderSource.Vertex);
+    private readonly LitProgram _instanced = new("lit instanced", LitShaderSource.InstancedVertex);
+    private readonly GpuMeshes _instancedMeshes = new();
+    private readonly InstanceGroups _groups = new();
 
-    public LitPass()
+    public LitPass() => _instanced.Program.BindAttribute(ShaderLocationIndex.MatrixModel, "instanceTransform");
+
+    /// <summary>Copies of a shape and material needed before they are drawn instanced (a very large number turns instancing off).</summary>
+    public int MinimumInstances
     {
-        _shader = ShaderProgram.Load("lit", LitShaderSource.Vertex, LitShaderSource.Fragment);
-        // The shadow map rides in a 2D map slot raylib binds for every draw (not a cube-map slot).
-        _shader.BindSlot(ShaderLocationIndex.MapMetalness, "shadowMap");
-        _emission = _shader.Location("emission");
-        _surface = _shader.Location("surface");
+        get => _groups.Minimum;
+        set => _groups.Minimum = value;
     }
 
-    public void BeginFrame(RenderFrame frame, ShadowMap? shadows)
+    public void BeginFrame(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        SceneUniforms.Apply(_shader, frame);
-        ShadowUniforms.Apply(_shader, frame, shadows);
-        _lastMaterial = null;
+        _single.BeginFrame(frame, shadows, viewport);
+        _instanced.BeginFrame(frame, shadows, viewport);
     }
 
     public void DrawOpaque(List<DrawItem> items, GpuMeshes meshes) => Draw(items, meshes);
@@ -43,24 +46,29 @@ internal sealed class LitPass : IDisposable
 
     private void Draw(List<DrawItem> items, GpuMeshes meshes)
     {
-        foreach (var item in items)
+        _groups.Build(items);
+        for (int i = 0; i < items.Count; i++)
         {
-            if (!ReferenceEquals(item.Material, _lastMaterial) || item.ReceiveShadows != _lastReceives)
+            int g = _groups.GroupOf(i);
+            if (g < 0)
             {
-                Apply(item.Material, item.ReceiveShadows);
+                var item = items[i];
+                _single.Use(item.Material, item.ReceiveShadows);
+                Raylib.DrawMesh(meshes.Get(item.Shape), _single.Program.Material, GlSpace.DrawMatrix(item.World));
             }
-            Raylib.DrawMesh(meshes.Get(item.Shape), _shader.Material, GlSpace.DrawMatrix(item.World));
+            else if (_groups[g].First == i)
+            {
+                var group = _groups[g];
+                _instanced.Use(group.Material, group.ReceiveShadows);
+                Raylib.DrawMeshInstanced(_instancedMeshes.Get(group.Shape), _instanced.Program.Material, group.Matrices, group.Count);
+            }
         }
     }
 
-    private void Apply(Engine.Rendering.Material material, bool receives)
+    public void Dispose()
     {
-        _lastMaterial = material;
-        _lastReceives = receives;
-        _shader.SetDiffuse(ColorConvert.ToRaylib(material.Color));
-        _shader.Set(_emission, ColorConvert.ToVector3(material.Emission) * material.EmissionIntensity);
-        _shader.Set(_surface, new Vector4(Math.Clamp(material.Smoothness, 0f, 1f), material.Unlit ? 1f : 0f, receives ? 1f : 0f, 0f));
+        _instancedMeshes.Dispose();
+        _instanced.Dispose();
+        _single.Dispose();
     }
-
-    public void Dispose() => _shader.Dispose();
 }

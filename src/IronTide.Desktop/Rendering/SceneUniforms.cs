@@ -6,7 +6,10 @@ namespace IronTide.Desktop.Rendering;
 /// <summary>Sets the uniforms every scene shader shares from a frame: view, sun, ambient light, fog, grading and vignette (OpenGL axes).</summary>
 internal static class SceneUniforms
 {
-    public static void Apply(ShaderProgram program, RenderFrame frame)
+    /// <param name="program">The shader to set them in.</param>
+    /// <param name="frame">The frame drawn.</param>
+    /// <param name="viewport">Size in pixels of the view drawn into (the vignette is placed by it).</param>
+    public static void Apply(ShaderProgram program, RenderFrame frame, Vector2 viewport)
     {
         var sun = frame.Sun;
         program.Set("viewPosition", GlSpace.Point(frame.Camera.Position));
@@ -17,6 +20,6 @@ internal static class SceneUniforms
         program.Set("fogDensity", frame.Fog.Enabled ? frame.Fog.Density : 0f);
         var g = frame.Grading;
         program.Set("grading", new Vector3(g.Saturation, g.Contrast, g.Exposure));
-        program.Set("vignette", new Vector3(g.Vignette, 1f / Math.Max(frame.ScreenSize.X, 1f), 1f / Math.Max(frame.ScreenSize.Y, 1f)));
+        program.Set("vignette", new Vector3(g.Vignette, 1f / Math.Max(viewport.X, 1f), 1f / Math.Max(viewport.Y, 1f)));
     }
 }

@@ -52,6 +52,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Points one of raylib's standard shader slots (a sampler it binds, say) at a uniform of this program.</summary>
     public void BindSlot(ShaderLocationIndex slot, string uniform) => Shader.Locs[(int)slot] = Location(uniform);
 
+    /// <summary>Points one of raylib's standard shader slots at a vertex attribute of this program (instanced model matrices).</summary>
+    public void BindAttribute(ShaderLocationIndex slot, string attribute) => Shader.Locs[(int)slot] = Raylib.GetShaderLocationAttrib(Shader, attribute);
+
     public void Set(string uniform, float value) => Set(Location(uniform), value);
 
     public void Set(string uniform, Vector2 value) => Set(Location(uniform), value);

@@ -11,59 +11,81 @@ namespace IronTide.Desktop.Rendering;
 internal sealed class WaterPass : IDisposable
 {
     private readonly ShaderProgram _shader;
-    private readonly Mesh _grid;
-    private readonly Vector4[] _waves = new Vector4[Water.MaxWaves];
+    private readonly WaterTile[] _tiles;
+    private readonly WaterWaves _waves = new();
 
     public WaterPass()
     {
         _shader = ShaderProgram.Load("water", WaterShaderSource.Vertex, WaterShaderSource.Fragment);
         _shader.BindSlot(ShaderLocationIndex.MapMetalness, "shadowMap");
-        _grid = WaterGrid.Build();
+        _tiles = WaterGrid.Build();
     }
 
-    public void Draw(RenderFrame frame, ShadowMap? shadows)
+    public void Draw(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
-        SceneUniforms.Apply(_shader, frame);
-        ShadowUniforms.Apply(_shader, frame, shadows);
-        _shader.Set("time", frame.Time);
-        var sky = frame.Sky;
-        _shader.Set("zenithColor", ColorConvert.ToVector3(sky?.ZenithColor ?? frame.ClearColor));
-        _shader.Set("horizonColor", ColorConvert.ToVector3(sky?.HorizonColor ?? frame.ClearColor));
-        var eye = GlSpace.Point(frame.Camera.Position);
+        ApplyFrame(_shader, frame, shadows, viewport);
         foreach (var water in frame.Water)
         {
-            var omega = Vector4.Zero;
-            float amplitude = 0f;
-            Array.Clear(_waves);
-            // Longest first: the shader takes the slopes of the first two per vertex, the others per pixel.
-            var waves = water.Waves.ToArray();
-            Array.Sort(waves, (a, b) => b.Wavelength.CompareTo(a.Wavelength));
-            for (int i = 0; i < waves.Length; i++)
+            ApplySurface(_shader, water, _waves);
+            var placement = Placement(frame, water);
+            // The placement's translation, in OpenGL axes (raylib's layout keeps it in the last column).
+            var centre = new Vector3(placement.M14, placement.M24, placement.M34);
+            foreach (var tile in _tiles)
             {
-                var w = waves[i];
-                var d = w.Direction.LengthSquared() > 0f ? Vector2.Normalize(w.Direction) : Vector2.UnitX;
-                float k = MathF.Tau / Math.Max(w.Wavelength, 0.01f);
-                // The engine's Z runs the other way in OpenGL: the wave's Z direction flips with it.
-                _waves[i] = new Vector4(d.X, -d.Y, w.Amplitude, k);
-                omega[i] = k * w.Speed;
-                amplitude += MathF.Abs(w.Amplitude);
+                if (InView(frame.Frustum, tile, centre, water.Extent, _waves.Amplitude))
+                {
+                    Raylib.DrawMesh(tile.Mesh, _shader.Material, placement);
+                }
             }
-            _shader.Set("waves", _waves);
-            _shader.Set("waveOmega", omega);
-            _shader.Set("deepColor", ColorConvert.ToVector3(water.DeepColor));
-            _shader.Set("crestColor", ColorConvert.ToVector3(water.CrestColor));
-            _shader.Set("waterParams", new Vector2(Math.Clamp(water.Reflectivity, 0f, 1f), amplitude));
-
-            float step = WaterGrid.InnerCell(water.Extent);
-            var centre = new Vector3(MathF.Floor(eye.X / step) * step, water.Level, MathF.Floor(eye.Z / step) * step);
-            var placement = Matrix4x4.CreateScale(water.Extent, 1f, water.Extent) * Matrix4x4.CreateTranslation(centre);
-            Raylib.DrawMesh(_grid, _shader.Material, GlSpace.GlDrawMatrix(placement));
         }
+    }
+
+    /// <summary>The water shader's uniforms shared by every sea of <paramref name="frame"/>.</summary>
+    public static void ApplyFrame(ShaderProgram shader, RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
+    {
+        SceneUniforms.Apply(shader, frame, viewport);
+        ShadowUniforms.Apply(shader, frame, shadows);
+        shader.Set("time", frame.Time);
+        var sky = frame.Sky;
+        shader.Set("zenithColor", ColorConvert.ToVector3(sky?.ZenithColor ?? frame.ClearColor));
+        shader.Set("horizonColor", ColorConvert.ToVector3(sky?.HorizonColor ?? frame.ClearColor));
+    }
+
+    /// <summary>The water shader's uniforms of one sea: its waves (packed into <paramref name="waves"/>) and look.</summary>
+    public static void ApplySurface(ShaderProgram shader, in WaterItem water, WaterWaves waves)
+    {
+        waves.Pack(water.Waves.Span);
+        shader.Set("waves", waves.Packed);
+        shader.Set("waveOmega", waves.Omega);
+        shader.Set("deepColor", ColorConvert.ToVector3(water.DeepColor));
+        shader.Set("crestColor", ColorConvert.ToVector3(water.CrestColor));
+        shader.Set("waterParams", new Vector2(Math.Clamp(water.Reflectivity, 0f, 1f), waves.Amplitude));
+    }
+
+    /// <summary>Raylib's model matrix of the grid for one sea: scaled to its extent, centred under the camera in whole inner cells.</summary>
+    public static Matrix4x4 Placement(RenderFrame frame, in WaterItem water)
+    {
+        var eye = GlSpace.Point(frame.Camera.Position);
+        float step = WaterGrid.InnerCell(water.Extent);
+        var centre = new Vector3(MathF.Floor(eye.X / step) * step, water.Level, MathF.Floor(eye.Z / step) * step);
+        var placement = Matrix4x4.CreateScale(water.Extent, 1f, water.Extent) * Matrix4x4.CreateTranslation(centre);
+        return GlSpace.GlDrawMatrix(placement);
+    }
+
+    /// <summary>Whether a tile, raised and lowered by the waves' whole amplitude, can be in view (the frustum is in engine axes).</summary>
+    public static bool InView(in ViewFrustum frustum, in WaterTile tile, Vector3 centre, float extent, float amplitude)
+    {
+        var min = new Vector3(centre.X + tile.Min.X * extent, centre.Y - amplitude, -(centre.Z + tile.Max.Y * extent));
+        var max = new Vector3(centre.X + tile.Max.X * extent, centre.Y + amplitude, -(centre.Z + tile.Min.Y * extent));
+        return frustum.Intersects(min, max);
     }
 
     public void Dispose()
     {
-        Raylib.UnloadMesh(_grid);
+        foreach (var tile in _tiles)
+        {
+            Raylib.UnloadMesh(tile.Mesh);
+        }
         _shader.Dispose();
     }
 }

@@ -12,6 +12,12 @@ internal sealed record WindowSettings
     /// <summary>A borderless window covering the monitor.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Share of the window's width and height the 3D view is drawn at, 0.5 to 1 (widgets always at full size).</summary>
+    public float RenderScale { get; init; } = Rendering.RenderScale.Full;
+
+    /// <summary>Move the render scale (from <see cref="RenderScale"/> down to half) to hold 60 frames a second.</summary>
+    public bool DynamicResolution { get; init; }
+
     /// <summary>Open the window hidden (tests render into textures).</summary>
     public bool Hidden { get; init; }
 

@@ -14,6 +14,7 @@ namespace IronTide.Desktop.Ui;
 internal sealed class UiPainter : IDisposable
 {
     private readonly ConditionalWeakTable<Text, Label> _labels = new();
+    private readonly List<MinimapBlip> _blips = new();
 
     public UiPainter() => Fonts = new UiFonts();
 
@@ -168,7 +169,7 @@ internal sealed class UiPainter : IDisposable
         Raylib.DrawCircleV(stick.KnobCenter, stick.KnobPixelRadius, UiDraw.ToRaylib(stick.KnobColor));
     }
 
-    private static void DrawMinimap(Minimap map)
+    private void DrawMinimap(Minimap map)
     {
         var rect = map.ScreenRect;
         var background = UiDraw.ToRaylib(map.DisplayColor);
@@ -182,7 +183,9 @@ internal sealed class UiPainter : IDisposable
         {
             UiDraw.Box(rect, 0f, background);
         }
-        foreach (var blip in map.GetBlips())
+        _blips.Clear();
+        map.GetBlips(_blips);
+        foreach (var blip in _blips)
         {
             var color = UiDraw.ToRaylib(blip.Marker.Color);
             float r = MathF.Max(2f, blip.PixelSize * (blip.AtEdge ? 0.35f : 0.5f));
@@ -207,10 +210,15 @@ internal sealed class UiPainter : IDisposable
 
         public void Update(string content, float size, float width, bool wrap, FontFace face)
         {
-            if (ReferenceEquals(content, _content) && size == _size && width == _width && wrap == _wrap && face == _face)
+            if (!ReferenceEquals(content, _content) || size != _size || width != _width || wrap != _wrap || face != _face)
             {
-                return;
+                Relayout(content, size, width, wrap, face);
             }
+        }
+
+        // Apart from Update: its layout closure would otherwise be allocated on every call, changed or not.
+        private void Relayout(string content, float size, float width, bool wrap, FontFace face)
+        {
             if (!string.Equals(content, _content, StringComparison.Ordinal))
             {
                 Codepoints = TextLayout.Codepoints(content);

@@ -13,10 +13,10 @@ public sealed class AnimationPose
 {
     private readonly Animator? _animator;
     private readonly Dictionary<string, Transform?> _paths = new(StringComparer.Ordinal);
-    private readonly Dictionary<Transform, Sample> _rest = new();
-    private readonly Dictionary<Transform, Sample> _sample = new();
-    private readonly Dictionary<Transform, Sample> _output = new();
-    private readonly Dictionary<Transform, Sample> _from = new();
+    private readonly Dictionary<Transform, Sample> _rest = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Transform, Sample> _sample = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Transform, Sample> _output = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Transform, Sample> _from = new(ReferenceEqualityComparer.Instance);
     private bool _blending;
 
     internal AnimationPose(Transform root, Animator? animator)

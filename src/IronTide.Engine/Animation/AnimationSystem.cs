@@ -12,6 +12,8 @@ public sealed class AnimationSystem : WorldSystem
 {
     private readonly List<ClipAnimation> _clips = new();
     private readonly List<Animator> _animators = new();
+    private readonly List<ClipAnimation> _clipPass = new();
+    private readonly List<Animator> _animatorPass = new();
 
     /// <summary>After tweens (100), so a tweened object is posed where the tween left it.</summary>
     public override int Order => 200;
@@ -43,19 +45,26 @@ public sealed class AnimationSystem : WorldSystem
     protected internal override void AfterUpdate()
     {
         float delta = World.Time.FrameDelta;
-        foreach (var clips in _clips.ToArray())
+        // Copies, reused frame to frame: a component may leave the lists while they are walked.
+        _clipPass.Clear();
+        _clipPass.AddRange(_clips);
+        foreach (var clips in _clipPass)
         {
             if (clips.IsActiveAndEnabled)
             {
-                World.Lifecycle.Guard(clips, "Animate", x => ((ClipAnimation)x).Advance(delta));
+                World.Lifecycle.Guard(clips, "Animate", delta, static (x, d) => ((ClipAnimation)x).Advance(d));
             }
         }
-        foreach (var animator in _animators.ToArray())
+        _animatorPass.Clear();
+        _animatorPass.AddRange(_animators);
+        foreach (var animator in _animatorPass)
         {
             if (animator.IsActiveAndEnabled)
             {
-                World.Lifecycle.Guard(animator, "Animate", x => ((Animator)x).Evaluate(delta));
+                World.Lifecycle.Guard(animator, "Animate", delta, static (x, d) => ((Animator)x).Evaluate(d));
             }
         }
+        _clipPass.Clear();
+        _animatorPass.Clear();
     }
 }

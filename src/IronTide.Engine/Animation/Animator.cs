@@ -139,19 +139,21 @@ public sealed class Animator : Component
         {
             PlayState(controller, pose, delta * MathF.Max(0f, Speed));
         }
-        foreach (var handler in GetComponents<IAnimatorIKHandler>())
+        // By index over the object's own list: a handler may add or remove components, and no copy is made per frame.
+        var components = GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (handler is Component { IsActiveAndEnabled: true } c)
+            if (components[i] is IAnimatorIKHandler and Component { IsActiveAndEnabled: true } c)
             {
-                World.Lifecycle.Guard(c, nameof(IAnimatorIKHandler.OnAnimatorIK), x => ((IAnimatorIKHandler)x).OnAnimatorIK(this));
+                World.Lifecycle.Guard(c, nameof(IAnimatorIKHandler.OnAnimatorIK), this, static (x, animator) => ((IAnimatorIKHandler)x).OnAnimatorIK(animator));
             }
         }
         SolveGoals();
-        foreach (var handler in GetComponents<IAfterAnimationHandler>())
+        for (int i = 0; i < components.Count; i++)
         {
-            if (handler is Component { IsActiveAndEnabled: true } c)
+            if (components[i] is IAfterAnimationHandler and Component { IsActiveAndEnabled: true } c)
             {
-                World.Lifecycle.Guard(c, nameof(IAfterAnimationHandler.OnAfterAnimation), x => ((IAfterAnimationHandler)x).OnAfterAnimation(this));
+                World.Lifecycle.Guard(c, nameof(IAfterAnimationHandler.OnAfterAnimation), this, static (x, animator) => ((IAfterAnimationHandler)x).OnAfterAnimation(animator));
             }
         }
     }

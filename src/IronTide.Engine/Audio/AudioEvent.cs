@@ -1,7 +1,7 @@
 namespace IronTide.Engine.Audio;
 
 /// <summary>One call a <see cref="RecordingAudioBackend"/> received, with the voice's values at that moment.</summary>
-public sealed record AudioEvent(
+public readonly record struct AudioEvent(
     AudioEventKind Kind,
     long Frame,
     string Clip,

@@ -15,6 +15,7 @@ namespace IronTide.Engine.Audio;
 public sealed class AudioSystem : WorldSystem
 {
     private readonly List<AudioVoice> _voices = new();
+    private readonly List<AudioVoice> _walk = new();
     private readonly List<AudioListener> _listeners = new();
     private IAudioBackend? _backend;
     private long _nextVoiceId;
@@ -38,7 +39,7 @@ public sealed class AudioSystem : WorldSystem
             {
                 return;
             }
-            foreach (var voice in _voices.ToArray())
+            foreach (var voice in VoicesNow())
             {
                 Refresh(voice);
                 voice.Sent = Snapshot(voice);
@@ -88,7 +89,7 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>Stops the source's clip and its one-shots.</summary>
     internal void StopAll(AudioSource source)
     {
-        foreach (var voice in _voices.ToArray())
+        foreach (var voice in VoicesNow())
         {
             if (voice.Source == source)
             {
@@ -109,10 +110,21 @@ public sealed class AudioSystem : WorldSystem
 
     internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
+    /// <summary>
+    /// The voices as they are now, in a list kept for it (a voice may stop, or start another, while they are
+    /// walked); no walk inside such a walk asks for it.
+    /// </summary>
+    private List<AudioVoice> VoicesNow()
+    {
+        _walk.Clear();
+        _walk.AddRange(_voices);
+        return _walk;
+    }
+
     protected internal override void BeforeFrame()
     {
         float delta = World.Time.UnscaledDeltaTime;
-        foreach (var voice in _voices.ToArray())
+        foreach (var voice in VoicesNow())
         {
             if (voice.HasEnded || IsPaused(voice))
             {
@@ -149,7 +161,7 @@ public sealed class AudioSystem : WorldSystem
 
     protected internal override void EndFrame()
     {
-        foreach (var voice in _voices.ToArray())
+        foreach (var voice in VoicesNow())
         {
             Refresh(voice);
             var now = Snapshot(voice);

@@ -29,7 +29,28 @@ public sealed class GameObject : EngineObject
     public string Name { get; set; }
 
     /// <summary>Tag compared exactly (case matters).</summary>
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value)
+            {
+                return;
+            }
+            string old = _tag;
+            _tag = value;
+            if (JoinOrder > 0 && !IsDestroyed)
+            {
+                World.Tags.Retag(this, old);
+            }
+        }
+    }
+
+    private string _tag = Untagged;
+
+    /// <summary>When the object joined the world's objects (1 for the first); 0 for templates and objects not yet added.</summary>
+    internal long JoinOrder { get; set; }
 
     /// <summary>Physics and drawing layer, 0 to 31.</summary>
     public int Layer { get; set; }
@@ -43,7 +64,8 @@ public sealed class GameObject : EngineObject
     /// <summary>The scene the object belongs to (null for templates).</summary>
     public Scene? Scene { get; internal set; }
 
-    public IReadOnlyList<Component> Components => ComponentList;
+    /// <summary>The object's components in the order they were added (walked without allocating).</summary>
+    public ListView<Component> Components => new(ComponentList);
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;

@@ -295,6 +295,22 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Runs a hook that needs a value besides the component, as <see cref="Guard(Component, string, Action{Component})"/>
+    /// does: pass a static lambda and the value, and nothing is allocated per call.
+    /// </summary>
+    public void Guard<TState>(Component c, string hook, TState state, Action<Component, TState> call)
+    {
+        try
+        {
+            call(c, state);
+        }
+        catch (Exception ex) when (!_world.RethrowComponentErrors)
+        {
+            _world.Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {ex}");
+        }
+    }
+
     private static int CompareOrder(Component a, Component b)
     {
         int byOrder = a.TypeInfo.Order.CompareTo(b.TypeInfo.Order);

@@ -5,6 +5,8 @@ internal sealed class RoutineRunner
 {
     private readonly World _world;
     private readonly List<RoutineHandle> _routines = new();
+    // What the routine last resumed answered (set through the guarded call, which has no result).
+    private bool _moved;
 
     public RoutineRunner(World world) => _world = world;
 
@@ -70,8 +72,9 @@ internal sealed class RoutineRunner
 
     private void Advance(RoutineHandle r)
     {
-        bool more = false;
-        _world.Lifecycle.Guard(r.Owner, "routine", _ => more = r.Body.MoveNext());
+        _moved = false;
+        _world.Lifecycle.Guard(r.Owner, "routine", (this, r), static (_, s) => s.Item1._moved = s.Item2.Body.MoveNext());
+        bool more = _moved;
         if (!more || !r.IsRunning)
         {
             r.IsRunning = false;

@@ -26,7 +26,8 @@ public sealed class Transform
     /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The child transforms in order (walked without allocating).</summary>
+    public ListView<Transform> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
@@ -192,12 +193,14 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        // Name by name, on spans of the path: no array or substrings are allocated.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == part && !child.GameObject.IsDestroyed)
+                if (part.SequenceEqual(child.GameObject.Name) && !child.GameObject.IsDestroyed)
                 {
                     next = child;
                     break;

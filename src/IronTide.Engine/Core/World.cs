@@ -21,7 +21,10 @@ public sealed class World
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<EngineObject> _destroyQueue = new();
+    private bool _objectsRemoved;
     private readonly List<WorldSystem> _systems = new();
+    // A copy of _systems that frame passes walk, so a system added meanwhile waits for the next pass; rebuilt only when one is added.
+    private WorldSystem[] _systemPass = [];
     private long _nextObjectId;
 
     public World(WorldOptions? options = null)
@@ -64,12 +67,14 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    internal TagIndex Tags { get; } = new();
+
     internal Scheduler Scheduler { get; }
 
     internal RoutineRunner Routines { get; }
 
     /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public ListView<GameObject> Objects => new(_objects);
 
     /// <summary>Delayed calls (by name, and delayed destruction) waiting to come due.</summary>
     public int PendingDelayedCalls => Scheduler.PendingCount;
@@ -91,6 +96,7 @@ public sealed class World
         system.World = this;
         int at = _systems.FindIndex(s => s.Order > system.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, system);
+        _systemPass = _systems.ToArray();
         system.Attached();
         return system;
     }
@@ -136,6 +142,7 @@ public sealed class World
         }
         go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
         _objects.Add(go);
+        Tags.Add(go);
         Lifecycle.RefreshActivation(go);
     }
 
@@ -169,6 +176,7 @@ public sealed class World
             {
                 go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
                 _objects.Add(go);
+                Tags.Add(go);
                 go.UpdateActiveInHierarchy();
             }
             ObjectCopier.AttachComponents(this, tree);
@@ -207,12 +215,49 @@ public sealed class World
     }
 
     /// <summary>The first active object with exactly this tag, or null.</summary>
-    public GameObject? FindWithTag(string tag) => _objects.Find(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Tags.TryGet(tag, out var tagged) ? tagged : _objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
 
-    public List<GameObject> FindGameObjectsWithTag(string tag) => _objects.FindAll(o => o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed);
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>Adds the active objects with exactly this tag to <paramref name="into"/>, in creation order, without allocating.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        foreach (var o in Tags.TryGet(tag, out var tagged) ? tagged : _objects)
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                into.Add(o);
+            }
+        }
+    }
 
     /// <summary>The first active object with this name, or null.</summary>
-    public GameObject? Find(string name) => _objects.Find(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed);
+    public GameObject? Find(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The first component of the type on an active object (or any object), in creation order.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -257,7 +302,7 @@ public sealed class World
         int steps = Time.BeginFrame(unscaledDelta);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame(Time.FrameCount, Time.UnscaledDeltaTime);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.BeforeFrame();
         }
@@ -267,7 +312,7 @@ public sealed class World
             try
             {
                 Lifecycle.RunFixedUpdates();
-                foreach (var s in _systems.ToArray())
+                foreach (var s in _systemPass)
                 {
                     s.FixedStep();
                 }
@@ -282,7 +327,7 @@ public sealed class World
         Scheduler.RunDue();
         Routines.RunDue();
         Lifecycle.RunLateUpdates();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.AfterUpdate();
         }
@@ -295,7 +340,7 @@ public sealed class World
         Scenes.EndOfFrame();
         FlushDestroyed();
         Lifecycle.Compact();
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.EndFrame();
         }
@@ -317,7 +362,12 @@ public sealed class World
             }
         }
         _destroyQueue.Clear();
-        _objects.RemoveAll(o => o.IsDestroyed);
+        if (_objectsRemoved)
+        {
+            _objectsRemoved = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            Tags.RemoveDestroyed();
+        }
     }
 
     /// <summary>Destroys at once every object of <paramref name="scene"/> (scene unload).</summary>
@@ -357,6 +407,7 @@ public sealed class World
                 RemoveComponent(c, detach: false);
             }
         }
+        _objectsRemoved = true;
         foreach (var go in tree)
         {
             go.IsDestroyed = true;
@@ -373,7 +424,7 @@ public sealed class World
             return;
         }
         Lifecycle.DestroyComponent(c);
-        foreach (var s in _systems.ToArray())
+        foreach (var s in _systemPass)
         {
             s.ComponentDestroyed(c);
         }

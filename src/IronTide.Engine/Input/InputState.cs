@@ -61,7 +61,20 @@ public sealed class InputState
     /// <summary>The device back key was let go this frame: screens answer the back key on its release, once per press.</summary>
     public bool BackKeyUp => GetKeyUp(Key.Escape) || PadUp(GamepadButton.East);
 
-    public bool AnyKeyDown => _keys.Any(k => !_keysBefore.Contains(k)) || GetMouseButtonDown(0);
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var key in _keys)
+            {
+                if (!_keysBefore.Contains(key))
+                {
+                    return true;
+                }
+            }
+            return GetMouseButtonDown(0);
+        }
+    }
 
     /// <summary>Takes the devices' state for a new frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     internal void BeginFrame(long frame, float unscaledDelta)
@@ -91,10 +104,17 @@ public sealed class InputState
 
     private static void Swap<T>(HashSet<T> before, HashSet<T> now, HashSet<T> source)
     {
+        // Walked as sets (UnionWith would take them as sequences and box an enumerator each frame).
         before.Clear();
-        before.UnionWith(now);
+        foreach (var item in now)
+        {
+            before.Add(item);
+        }
         now.Clear();
-        now.UnionWith(source);
+        foreach (var item in source)
+        {
+            now.Add(item);
+        }
     }
 
     public bool GetKey(Key key) => _keys.Contains(key);
@@ -224,14 +244,26 @@ public sealed class InputState
         return false;
     }
 
+    private bool AnyHeld(Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (GetKey(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private float DeviceAxis(AxisBinding binding)
     {
         float keys = 0f;
-        if (binding.PositiveKeys.Any(GetKey))
+        if (AnyHeld(binding.PositiveKeys))
         {
             keys += 1f;
         }
-        if (binding.NegativeKeys.Any(GetKey))
+        if (AnyHeld(binding.NegativeKeys))
         {
             keys -= 1f;
         }

@@ -126,7 +126,7 @@ internal sealed class CallbackDispatcher
         {
             return;
         }
-        _receivers.AddRange(go.Components);
+        _receivers.AddRange(go.ComponentList);
     }
 
     private void Report(Component c, string hook, Exception ex) =>

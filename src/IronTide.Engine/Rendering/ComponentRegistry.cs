@@ -8,7 +8,8 @@ public sealed class ComponentRegistry<T> where T : Component
     private readonly List<T> _items = new();
     private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
 
-    public IReadOnlyList<T> Items => _items;
+    /// <summary>The members in order (walked without allocating).</summary>
+    public ListView<T> Items => new(_items);
 
     public int Count => _items.Count;
 

@@ -35,6 +35,9 @@ public sealed class Mesh
 
     public IReadOnlyList<MeshPart> Parts => _parts;
 
+    /// <summary>The parts as a span, for walks that must not allocate.</summary>
+    internal ReadOnlySpan<MeshPart> PartSpan => _parts;
+
     /// <summary>Slots the parts use: the highest slot number plus one.</summary>
     public int MaterialSlotCount { get; }
 

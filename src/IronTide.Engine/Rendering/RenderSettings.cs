@@ -38,6 +38,13 @@ public sealed class RenderSettings : WorldSystem
     /// </summary>
     public bool? ShadowOverride { get; set; }
 
+    /// <summary>
+    /// Shapes whose bounding sphere spans fewer pixels than this on screen are not drawn (they would
+    /// cover a pixel at most, and each costs a draw call); 0 draws them all. A quality setting of the host:
+    /// scene loads keep it.
+    /// </summary>
+    public float SmallestDrawnPixels { get; set; } = 1f;
+
     /// <summary>The shadow mode drawn for a light whose own mode is <paramref name="lightMode"/>.</summary>
     public LightShadows EffectiveShadows(LightShadows lightMode) => ShadowOverride switch
     {

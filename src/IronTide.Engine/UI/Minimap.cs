@@ -8,7 +8,7 @@ namespace IronTide.Engine.UI;
 /// origin when none), world +x to the right and world +z up, or the target's heading up when
 /// <see cref="RotateWithTarget"/>. <see cref="WorldRadius"/> world units reach from the centre to the
 /// edge (the inscribed circle when <see cref="Circular"/>, the rectangle's half sizes otherwise).
-/// The background is drawn in <see cref="Graphic.Color"/>; the host draws <see cref="GetBlips"/> over it.
+/// The background is drawn in <see cref="Graphic.Color"/>; the host draws <see cref="GetBlips()"/> over it.
 /// </summary>
 public sealed class Minimap : Graphic
 {
@@ -29,10 +29,17 @@ public sealed class Minimap : Graphic
     public List<MinimapBlip> GetBlips()
     {
         var blips = new List<MinimapBlip>();
+        GetBlips(blips);
+        return blips;
+    }
+
+    /// <summary>Adds the markers to draw to <paramref name="blips"/>, as <see cref="GetBlips()"/> lists them, without allocating.</summary>
+    public void GetBlips(List<MinimapBlip> blips)
+    {
         var ui = World.GetSystem<UiSystem>();
         if (ui is null || WorldRadius <= 0f)
         {
-            return blips;
+            return;
         }
         var placement = Placement;
         var rect = placement.ScreenRect;
@@ -66,6 +73,5 @@ public sealed class Minimap : Graphic
             }
             blips.Add(new MinimapBlip(marker, rect.Center + onMap * half, marker.Size * placement.PixelScale, atEdge));
         }
-        return blips;
     }
 }

@@ -14,6 +14,8 @@ namespace IronTide.Engine.UI;
 internal sealed class PointerRouter
 {
     private readonly UiSystem _ui;
+    // The draw list of the frame being routed, kept between frames so none is allocated.
+    private readonly List<Graphic> _drawList = new();
     private GameObject? _pressed;
     private IUiOverlay? _pressedOverlay;
     private Vector2 _pressPosition;
@@ -31,7 +33,9 @@ internal sealed class PointerRouter
         bool captured = _ui.World.Platform.PointerCaptured;
         bool held = input.GetMouseButton(0);
         bool up = input.GetMouseButtonUp(0);
-        var drawList = _ui.GetDrawList();
+        var drawList = _drawList;
+        drawList.Clear();
+        _ui.CollectDrawList(drawList);
         if (!held && !up)
         {
             input.PointerOverUi = false;
@@ -52,7 +56,7 @@ internal sealed class PointerRouter
         }
         else if (held && Pressed is { } dragged)
         {
-            Send(dragged, "OnPointerDrag", h => h.OnPointerDrag(new PointerEvent(point, _pressPosition, false)));
+            Drag(dragged, point);
         }
         if (up)
         {
@@ -61,6 +65,10 @@ internal sealed class PointerRouter
         MarkOtherPresses(point, drawList, captured);
         Hovered = !captured && _ui.OverlayAt(point) is null ? Target(point, drawList) : null;
     }
+
+    // Apart from Frame: the closure over the point would otherwise be allocated on every frame, dragging or not.
+    private void Drag(GameObject dragged, Vector2 point) =>
+        Send(dragged, "OnPointerDrag", h => h.OnPointerDrag(new PointerEvent(point, _pressPosition, false)));
 
     private void MarkOtherPresses(Vector2 point, List<Graphic> drawList, bool captured)
     {

@@ -42,7 +42,7 @@ public sealed class UiSystem : WorldSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>Every minimap marker that has woken and not been destroyed.</summary>
-    public IReadOnlyList<MinimapMarker> Markers => _markers;
+    public ListView<MinimapMarker> Markers => new(_markers);
 
     /// <summary>Overlays drawn over all canvases, bottom first.</summary>
     public IReadOnlyList<IUiOverlay> Overlays => _overlays;
@@ -70,20 +70,46 @@ public sealed class UiSystem : WorldSystem
     /// <summary>The shown canvases in draw order: ascending sort order, ties in creation order.</summary>
     public List<Canvas> GetVisibleCanvases()
     {
-        var list = _canvases.FindAll(c => c.IsVisible);
-        list.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id));
+        var list = new List<Canvas>();
+        CollectVisibleCanvases(list);
         return list;
+    }
+
+    private static readonly Comparison<Canvas> BottomFirst = (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id);
+
+    private readonly List<Canvas> _visible = new();
+
+    private void CollectVisibleCanvases(List<Canvas> into)
+    {
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsVisible)
+            {
+                into.Add(canvas);
+            }
+        }
+        into.Sort(BottomFirst);
     }
 
     /// <summary>Every graphic to draw this frame, bottom first: canvas by canvas, each in tree order.</summary>
     public List<Graphic> GetDrawList()
     {
         var list = new List<Graphic>();
-        foreach (var canvas in GetVisibleCanvases())
-        {
-            UiTree.CollectGraphics(canvas.GameObject, list);
-        }
+        CollectDrawList(list);
         return list;
+    }
+
+    /// <summary>Adds every graphic to draw this frame to <paramref name="into"/>, as <see cref="GetDrawList()"/> lists them, without allocating.</summary>
+    public void CollectDrawList(List<Graphic> into)
+    {
+        _visible.Clear();
+        CollectVisibleCanvases(_visible);
+        foreach (var canvas in _visible)
+        {
+            UiTree.CollectGraphics(canvas.GameObject, into);
+        }
+        _visible.Clear();
     }
 
     /// <summary>The graphics of one canvas in draw order (none while it is hidden).</summary>

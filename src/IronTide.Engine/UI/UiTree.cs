@@ -6,8 +6,15 @@ namespace IronTide.Engine.UI;
 internal static class UiTree
 {
     /// <summary>The enabled graphics under an active canvas object, in draw order.</summary>
-    public static void CollectGraphics(GameObject canvasObject, List<Graphic> into) => Walk(canvasObject, root: true, go =>
+    public static void CollectGraphics(GameObject canvasObject, List<Graphic> into) => CollectGraphics(canvasObject, root: true, into);
+
+    // The walk of Walk, written out: it runs every frame, and a visitor closure would be allocated each time.
+    private static void CollectGraphics(GameObject go, bool root, List<Graphic> into)
     {
+        if (go.IsDestroyed || !go.ActiveInHierarchy || (!root && go.GetComponent<Canvas>() is not null))
+        {
+            return;
+        }
         foreach (var component in go.Components)
         {
             if (component is Graphic { Enabled: true } graphic)
@@ -15,7 +22,11 @@ internal static class UiTree
                 into.Add(graphic);
             }
         }
-    });
+        foreach (var child in go.Transform.Children)
+        {
+            CollectGraphics(child.GameObject, root: false, into);
+        }
+    }
 
     /// <summary>The active objects named <paramref name="name"/> under a canvas object, in draw order.</summary>
     public static void CollectNamed(GameObject canvasObject, string name, List<GameObject> into) => Walk(canvasObject, root: true, go =>

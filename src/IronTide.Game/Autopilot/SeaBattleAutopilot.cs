@@ -57,6 +57,8 @@ public sealed class SeaBattleAutopilot : Component
     private readonly Dictionary<long, SeenEnemy> _seen = new();
     private readonly HashSet<long> _gunned = new();
     private readonly HashSet<long> _rocketed = new();
+    private readonly List<GameObject> _found = new();
+    private readonly List<long> _gone = new();
     private SeenEnemy? _target;
     private float _settle;
     private float _playTime;
@@ -182,7 +184,11 @@ public sealed class SeaBattleAutopilot : Component
 
     private void Look()
     {
-        foreach (var enemy in World.FindGameObjectsWithTag(EnemyPrefabs.EnemyTag).Concat(World.FindGameObjectsWithTag(EnemyPrefabs.HelicopterTag)))
+        // Lists kept from frame to frame: the pilot looks every frame and leaves no garbage.
+        _found.Clear();
+        World.FindGameObjectsWithTag(EnemyPrefabs.EnemyTag, _found);
+        World.FindGameObjectsWithTag(EnemyPrefabs.HelicopterTag, _found);
+        foreach (var enemy in _found)
         {
             if (!_seen.TryGetValue(enemy.Id, out var seen))
             {
@@ -191,7 +197,15 @@ public sealed class SeaBattleAutopilot : Component
             }
             seen.Observe(Time.DeltaTime);
         }
-        foreach (var id in _seen.Where(p => !Visible(p.Value.Body)).Select(p => p.Key).ToList())
+        _gone.Clear();
+        foreach (var (id, seen) in _seen)
+        {
+            if (!Visible(seen.Body))
+            {
+                _gone.Add(id);
+            }
+        }
+        foreach (long id in _gone)
         {
             _seen.Remove(id);
         }
@@ -208,7 +222,17 @@ public sealed class SeaBattleAutopilot : Component
         {
             _target = null;
         }
-        var best = _seen.Values.Where(Reachable).MinBy(Score);
+        // The first reachable enemy of the lowest score.
+        SeenEnemy? best = null;
+        float bestScore = 0f;
+        foreach (var enemy in _seen.Values)
+        {
+            if (Reachable(enemy) && (best is null || Score(enemy) < bestScore))
+            {
+                best = enemy;
+                bestScore = Score(enemy);
+            }
+        }
         if (best is not null && best != _target && (_target is null || Score(best) < Score(_target) - 60f))
         {
             _target = best;
@@ -327,7 +351,12 @@ public sealed class SeaBattleAutopilot : Component
             return true;
         }
         var emitter = _aim.BulletEmitter.Position;
-        if (!_seen.Values.Any(e => Vector3.Distance(e.Position, emitter) < CloseThreat))
+        bool threatened = false;
+        foreach (var enemy in _seen.Values)
+        {
+            threatened |= Vector3.Distance(enemy.Position, emitter) < CloseThreat;
+        }
+        if (!threatened)
         {
             return true;
         }

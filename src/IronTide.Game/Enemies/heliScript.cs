@@ -66,9 +66,11 @@ public sealed class heliScript : Component
         {
             CrewMember().Transform.LookAt(gpm.player.Transform.Position, Vector3.UnitY);
         }
-        foreach (var rule in HeliCrewRules.For(level))
+        // By index: a foreach over the read-only list would allocate an enumerator every frame.
+        var rules = HeliCrewRules.For(level);
+        for (int i = 0; i < rules.Count; i++)
         {
-            ApplyRule(rule);
+            ApplyRule(rules[i]);
         }
     }
 

@@ -68,9 +68,11 @@ public sealed class jetScript : Component
             Log.Debug(FallingLine);
             Transform.Translate(new Vector3(0f, -maxSpeed, 0f) * Time.DeltaTime, Space.Self);
         }
-        foreach (var rule in JetLaunchRules.For(GameConstants.activeLevel))
+        // By index: a foreach over the read-only list would allocate an enumerator every frame.
+        var rules = JetLaunchRules.For(GameConstants.activeLevel);
+        for (int i = 0; i < rules.Count; i++)
         {
-            ApplyRule(rule);
+            ApplyRule(rules[i]);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class LaunchCommandTests
     [InlineData("--level 0", "--level")]
     [InlineData("--level 11", "--level")]
     [InlineData("--level x", "--level")]
+    [InlineData("--render-scale 49", "--render-scale")]
+    [InlineData("--render-scale 101", "--render-scale")]
+    [InlineData("--render-scale 0.75", "--render-scale")]
     [InlineData("--screenshot |", "--screenshot")] // an empty path
     [InlineData("--screenshot shot.png@0", "--screenshot")]
     [InlineData("--screenshot shot.png@later", "--screenshot")]
@@ -92,6 +95,8 @@ public sealed class LaunchCommandTests
         { "--size 320X7680", new LaunchOptions { Size = (320, 7680) } },
         { "--seed -42 --no-ads --objects 1000", new LaunchOptions { Seed = -42, NoAds = true, Objects = 1000 } },
         { "--shadows off", new LaunchOptions { Shadows = false } },
+        { "--render-scale 75 --dynamic-resolution", new LaunchOptions { RenderScalePercent = 75, DynamicResolution = true } },
+        { "--render-scale 50", new LaunchOptions { RenderScalePercent = 50 } },
         { "--shadows ON", new LaunchOptions { Shadows = true } },
         { "--screenshot a.png --screenshot out/b.png@120", new LaunchOptions { Screenshots = [("a.png", null), ("out/b.png", 120)] } },
         { "--screenshot me@home/shot.png", new LaunchOptions { Screenshots = [("me@home/shot.png", null)] } },

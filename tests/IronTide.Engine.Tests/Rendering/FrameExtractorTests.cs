@@ -203,4 +203,19 @@ public sealed class FrameExtractorTests
         Assert.Equal(Color.Black, frame.ClearColor);
         Assert.Equal([RenderPass.Sky], frame.Passes);
     }
+
+    [Fact]
+    public void Shapes_narrower_than_a_pixel_on_screen_are_left_out_unless_the_setting_is_off()
+    {
+        // A 10 cm box (bounding radius 8.7 cm) is about a third of a pixel wide at 300 m on a 720-pixel-high,
+        // 60-degree view, and about 11 pixels at 10 m.
+        _scene.Box("Near", new Vector3(0f, 0f, 10f), size: 0.1f);
+        _scene.Box("Far", new Vector3(0f, 0f, 300f), size: 0.1f);
+        _scene.Box("Big far", new Vector3(0f, 0f, 300f), size: 1f);
+
+        Assert.Equal(["Near", "Big far"], _scene.Extract().Opaque.Select(i => i.Renderer.Name));
+
+        _scene.World.System<RenderSettings>().SmallestDrawnPixels = 0f;
+        Assert.Equal(["Big far", "Far", "Near"], _scene.Extract().Opaque.Select(i => i.Renderer.Name).Order());
+    }
 }

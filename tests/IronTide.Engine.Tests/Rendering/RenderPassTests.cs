@@ -42,7 +42,7 @@ public sealed class RenderPassTests
         var frame = _scene.Extract();
 
         Assert.Equal(
-            [RenderPass.Shadows, RenderPass.Sky, RenderPass.Opaque, RenderPass.Water, RenderPass.Transparent, RenderPass.Lines,
+            [RenderPass.Shadows, RenderPass.Opaque, RenderPass.Water, RenderPass.Sky, RenderPass.Transparent, RenderPass.Lines,
              RenderPass.Particles, RenderPass.Ui, RenderPass.AdOverlays, RenderPass.Fade],
             frame.Passes);
         Assert.True(frame.Ads.Banner);

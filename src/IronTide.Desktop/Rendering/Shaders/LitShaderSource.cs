@@ -7,25 +7,44 @@ namespace IronTide.Desktop.Rendering.Shaders;
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string Vertex = """
-        #version 330
+    public const string Vertex = "#version 330\n" + VertexBody;
+
+    /// <summary>
+    /// The same vertex shader for instanced draws: each instance's model matrix comes in the
+    /// <c>instanceTransform</c> attribute, and raylib's mvp then holds only the view and projection.
+    /// </summary>
+    public const string InstancedVertex = "#version 330\n#define INSTANCED\n" + VertexBody;
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform mat4 lightViewProjection;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightViewProjection;
+        #endif
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragShadowPosition;
 
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragShadowPosition = lightViewProjection * world;
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        #else
+            mat4 model = matModel;
+            mat3 normalMatrix = mat3(matNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(normalMatrix * vertexNormal);
+            fragShadowPosition = lightViewProjection * world;
         }
         """;
 

@@ -2,7 +2,7 @@ namespace IronTide.Desktop.Rendering.Shaders;
 
 /// <summary>
 /// The sky dome: a gradient by the height of the view direction, the sun's disc and glow, and drifting
-/// value-noise clouds. The dome is drawn at the far plane so it never hides anything.
+/// value-noise clouds. The dome lies at the far end of the depth range, so it never hides anything and is drawn last.
 /// </summary>
 internal static class SkyShaderSource
 {
@@ -18,7 +18,8 @@ internal static class SkyShaderSource
         {
             skyDirection = (matModel * vec4(vertexPosition, 1.0)).xyz - viewPosition;
             vec4 clip = mvp * vec4(vertexPosition, 1.0);
-            gl_Position = clip.xyww;
+            // Just short of the far end of the depth range: it passes where nothing was drawn, and only there.
+            gl_Position = vec4(clip.xy, clip.w * 0.999999, clip.w);
         }
         """;
 

@@ -56,7 +56,8 @@ public sealed class FrameExtractor
             frame.Grading = ColorGrading.From(volume);
         }
 
-        TakeRenderers(frame, system, camera.CullingMask, new ViewFrustum(view.View * view.Projection));
+        frame.Frustum = new ViewFrustum(view.View * view.Projection);
+        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum, DetailLimit(view, screenSize, settings.SmallestDrawnPixels));
         foreach (var water in system.Waters.Items)
         {
             if (Visible(water.GameObject, camera.CullingMask))
@@ -111,7 +112,7 @@ public sealed class FrameExtractor
     {
         if (world.GetSystem<UiSystem>() is { } ui)
         {
-            frame.Ui.AddRange(ui.GetDrawList());
+            ui.CollectDrawList(frame.Ui);
         }
         if (world.GetSystem<AdMediation>() is { } ads)
         {
@@ -146,7 +147,17 @@ public sealed class FrameExtractor
         return new SunLight(sun.Transform.Forward, sun.Color, sun.Intensity, settings.EffectiveShadows(sun.Shadows), Math.Clamp(sun.ShadowStrength, 0f, 1f));
     }
 
-    private static void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum)
+    /// <summary>
+    /// A shape is drawn when its bounding radius is at least this fraction of its distance: a sphere that
+    /// far spans <paramref name="smallestPixels"/> pixels of the screen's height.
+    /// </summary>
+    internal static float DetailLimit(in CameraView view, Vector2 screenSize, float smallestPixels)
+    {
+        float pixelsPerRadian = screenSize.Y / (2f * MathF.Tan(view.FieldOfView * 0.5f * MathUtil.Deg2Rad));
+        return smallestPixels <= 0f || pixelsPerRadian <= 0f ? 0f : smallestPixels * 0.5f / pixelsPerRadian;
+    }
+
+    private static void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum, float detailLimit)
     {
         var eye = frame.Camera.Position;
         bool shadows = frame.Sun.CastsShadows;
@@ -161,14 +172,14 @@ public sealed class FrameExtractor
                 continue;
             }
             var materials = renderer.SharedMaterialList;
-            foreach (var part in mesh.Parts)
+            foreach (var part in mesh.PartSpan)
             {
                 var world = renderer.PartToWorld(part);
                 var material = part.MaterialSlot < materials.Length ? materials[part.MaterialSlot] ?? MissingMaterial : MissingMaterial;
                 var center = world.Translation;
                 float radius = part.Shape.BoundingRadius * LargestScale(world);
                 var item = new DrawItem(part.Shape, world, material, renderer.ReceiveShadows, Vector3.Distance(center, eye), radius, renderer);
-                if (frustum.Intersects(center, radius))
+                if (radius >= detailLimit * item.Distance && frustum.Intersects(center, radius))
                 {
                     (material.IsTransparent ? frame.Transparent : frame.Opaque).Add(item);
                 }
@@ -238,9 +249,10 @@ public sealed class FrameExtractor
             {
                 passes.Add(RenderPass.Shadows);
             }
-            passes.Add(RenderPass.Sky);
             AddIf(passes, RenderPass.Opaque, frame.Opaque.Count > 0);
             AddIf(passes, RenderPass.Water, frame.Water.Count > 0);
+            // After the surfaces that hide it: the dome then shades only the pixels left uncovered.
+            passes.Add(RenderPass.Sky);
             AddIf(passes, RenderPass.Transparent, frame.Transparent.Count > 0);
             AddIf(passes, RenderPass.Lines, frame.Lines.Count > 0);
             AddIf(passes, RenderPass.Particles, frame.Particles.Count > 0);

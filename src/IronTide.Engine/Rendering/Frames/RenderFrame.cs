@@ -26,6 +26,9 @@ public sealed class RenderFrame
 
     public CameraView Camera { get; internal set; }
 
+    /// <summary>The main camera's view volume (engine axes), for passes that cull their own pieces.</summary>
+    public ViewFrustum Frustum { get; internal set; }
+
     /// <summary>The sky to draw; null fills the background with <see cref="ClearColor"/>.</summary>
     public SkyMaterial? Sky { get; internal set; }
 

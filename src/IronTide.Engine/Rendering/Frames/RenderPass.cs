@@ -9,14 +9,17 @@ public enum RenderPass
     /// <summary>Shadow casters into the sun's depth map (only when the sun casts shadows).</summary>
     Shadows,
 
-    /// <summary>The sky dome, or the background colour.</summary>
-    Sky,
-
     /// <summary>Lit opaque surfaces, near to far.</summary>
     Opaque,
 
     /// <summary>The animated sea.</summary>
     Water,
+
+    /// <summary>
+    /// The sky dome (or only the background colour), behind every surface: drawn after the opaque ones
+    /// and the sea, it shades only the pixels they leave uncovered.
+    /// </summary>
+    Sky,
 
     /// <summary>See-through surfaces, far to near.</summary>
     Transparent,

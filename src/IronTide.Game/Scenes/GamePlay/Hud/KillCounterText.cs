@@ -25,11 +25,29 @@ public sealed class KillCounterText : Component
         {
             return;
         }
-        string count = GameConstants.enemyDeadCount.ToString(CultureInfo.InvariantCulture);
+        int dead = GameConstants.enemyDeadCount;
         int level = Level;
+        // The same words as last frame are not built again (the label would get an equal string).
+        if (_shown is { } shown && ReferenceEquals(Label.Content, shown) && dead == _shownDead && level == _shownLevel && ReferenceEquals(Prefix, _shownPrefix))
+        {
+            return;
+        }
+        Label.Content = Words(dead, level);
+        (_shown, _shownDead, _shownLevel, _shownPrefix) = (Label.Content, dead, level, Prefix);
+    }
+
+    // Apart from Update: the closure over the level would otherwise be allocated on every frame.
+    private string Words(int dead, int level)
+    {
+        string count = dead.ToString(CultureInfo.InvariantCulture);
         var row = Array.Find(WinTable.Rows, r => r.Level == level);
-        Label.Content = row.Level == 0
+        return row.Level == 0
             ? Prefix + count
             : Prefix + count + " / " + row.Target.ToString(CultureInfo.InvariantCulture);
     }
+
+    private string? _shown;
+    private int _shownDead;
+    private int _shownLevel;
+    private string? _shownPrefix;
 }

@@ -35,7 +35,7 @@ public sealed class SkyMood : Component
             return;
         }
         _applied = sky;
-        var look = Array.Find(Looks, l => ReferenceEquals(l.Sky, sky));
+        var look = LookOf(sky);
         if (look is null)
         {
             return;
@@ -53,4 +53,7 @@ public sealed class SkyMood : Component
             Rain.EmissionRate = look.RainRate;
         }
     }
+
+    // Apart from the caller: a closure over its sky would be allocated on every call, changed or not.
+    private SkyLook? LookOf(SkyMaterial? sky) => Array.Find(Looks, l => ReferenceEquals(l.Sky, sky));
 }

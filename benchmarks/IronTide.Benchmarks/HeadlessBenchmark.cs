@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace IronTide.Benchmarks;
+
+/// <summary>
+/// Each level played to its end by the autopilot without a window, pinned to one core: game seconds per
+/// second of wall time (× real time), the cost of a frame and the bytes allocated per frame. Two warm-up
+/// plays of the busiest level run first, so compilation is not measured.
+/// </summary>
+internal static class HeadlessBenchmark
+{
+    private const long FrameCap = 60 * 60 * 20;
+
+    public static int Run(string[] args)
+    {
+        var levels = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
+        PinToOneCore();
+        // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
+        Play(SeaBattle.BusiestLevel, FrameCap);
+        Play(SeaBattle.BusiestLevel, FrameCap);
+        var inv = CultureInfo.InvariantCulture;
+        foreach (int level in levels)
+        {
+            var r = Play(level, FrameCap);
+            Console.WriteLine(string.Create(inv,
+                $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame"));
+        }
+        return 0;
+    }
+
+    private readonly record struct Result(long Frames, double Seconds, long Allocated, string Outcome);
+
+    private static Result Play(int level, long cap)
+    {
+        var host = SeaBattle.Host();
+        SeaBattle.Load(host.World, level);
+        long frames = 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        while (frames < cap && !host.World.Platform.QuitRequested)
+        {
+            host.Step();
+            frames++;
+        }
+        watch.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        string outcome = host.World.Platform.QuitRequested ? (host.World.Platform.ExitCode == 0 ? "won" : "lost") : "cut short";
+        host.Quit();
+        return new Result(frames, watch.Elapsed.TotalSeconds, allocated, outcome);
+    }
+
+    /// <summary>Runs the process on one core, as the simulation has one thread.</summary>
+    private static void PinToOneCore()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
+        {
+            Process.GetCurrentProcess().ProcessorAffinity = 1 << Math.Min(2, Environment.ProcessorCount - 1);
+        }
+    }
+}

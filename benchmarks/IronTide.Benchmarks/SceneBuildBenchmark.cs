@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using IronTide.Desktop.Platform;
+
+namespace IronTide.Benchmarks;
+
+/// <summary>
+/// Time to build the gameplay scene of the busiest level headless. The first build in a fresh process is
+/// what a player waits for: it is measured in fresh processes of this program, cold (the compiler works
+/// as the scene is built) and after the code warmer has compiled the game's code (as it does on a
+/// background thread while the window opens and the menu shows). Later builds in one process, and the
+/// bytes one build allocates, follow.
+/// </summary>
+internal static partial class SceneBuildBenchmark
+{
+    private const int Builds = 15;
+    private const int FreshRuns = 5;
+
+    public static int Run()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var cold = new Sample();
+        var warmed = new Sample();
+        var warming = new Sample();
+        for (int i = 0; i < FreshRuns; i++)
+        {
+            cold.Add(Fresh(warm: false).Build);
+            var (build, warm) = Fresh(warm: true);
+            warmed.Add(build);
+            warming.Add(warm);
+        }
+        var host = SeaBattle.Host();
+        SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
+        host.LoadScene(SeaBattle.Scene);
+        var later = new Sample();
+        var watch = new Stopwatch();
+        long allocated = 0;
+        for (int i = 0; i < Builds; i++)
+        {
+            host.LoadScene("MainMenu");
+            host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            host.LoadScene(SeaBattle.Scene);
+            later.Add(watch.Elapsed.TotalMilliseconds);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Console.WriteLine(string.Create(inv, $"scene-build: GamePlay, level {SeaBattle.BusiestLevel}, {host.World.Objects.Count} objects"));
+        Console.WriteLine(string.Create(inv, $"  first build, cold        median {cold.Median:0.0} ms (min {cold.Min:0.0}) over {FreshRuns} fresh processes"));
+        Console.WriteLine(string.Create(inv, $"  first build, code warmed median {warmed.Median:0.0} ms (min {warmed.Min:0.0}); the warmer took {warming.Median:0} ms beforehand"));
+        Console.WriteLine($"  later builds {later.Summary("ms")} over {Builds}");
+        Console.WriteLine(string.Create(inv, $"  allocated   {allocated / 1024.0:0} KB per build"));
+        return 0;
+    }
+
+    /// <summary>In a fresh process: the code warmer first when <paramref name="warm"/>, then one build; prints both times.</summary>
+    public static int Once(bool warm)
+    {
+        var watch = Stopwatch.StartNew();
+        if (warm)
+        {
+            CodeWarmer.Warm([typeof(Game.GameLaunch).Assembly, typeof(Engine.Core.World).Assembly, typeof(Jitter2.World).Assembly]);
+        }
+        double warming = watch.Elapsed.TotalMilliseconds;
+        var host = SeaBattle.Host();
+        SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
+        watch.Restart();
+        host.LoadScene(SeaBattle.Scene);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"build {watch.Elapsed.TotalMilliseconds:0.0} warm {warming:0.0}"));
+        return 0;
+    }
+
+    private static (double Build, double Warm) Fresh(bool warm)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+        {
+            info.ArgumentList.Add(typeof(SceneBuildBenchmark).Assembly.Location);
+        }
+        info.ArgumentList.Add("scene-build-once");
+        if (warm)
+        {
+            info.ArgumentList.Add("--warm");
+        }
+        using var process = Process.Start(info)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var m = Times().Match(output);
+        return m.Success
+            ? (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))
+            : throw new InvalidOperationException($"scene-build-once printed no times: {output}");
+    }
+
+    [GeneratedRegex(@"build ([\d.]+) warm ([\d.]+)")]
+    private static partial Regex Times();
+}

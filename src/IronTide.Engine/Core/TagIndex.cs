@@ -1,0 +1,75 @@
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// The world's tagged objects by tag, each list in the order the objects joined the world (the order of
+/// <see cref="World.Objects"/>), so that a look-up by tag walks only those objects. Untagged objects are
+/// not listed. Destroyed objects leave the lists when the world removes them.
+/// </summary>
+internal sealed class TagIndex
+{
+    private readonly Dictionary<string, List<GameObject>> _lists = new(StringComparer.Ordinal);
+    private long _joined;
+
+    /// <summary>An object joins the world: it is numbered and listed under its tag.</summary>
+    public void Add(GameObject go)
+    {
+        go.JoinOrder = ++_joined;
+        if (go.Tag != GameObject.Untagged)
+        {
+            ListFor(go.Tag).Add(go);
+        }
+    }
+
+    /// <summary>An object in the world changed its tag from <paramref name="old"/>.</summary>
+    public void Retag(GameObject go, string old)
+    {
+        if (old != GameObject.Untagged && _lists.TryGetValue(old, out var before))
+        {
+            before.Remove(go);
+        }
+        if (go.Tag == GameObject.Untagged)
+        {
+            return;
+        }
+        var list = ListFor(go.Tag);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].JoinOrder > go.JoinOrder)
+        {
+            at--;
+        }
+        list.Insert(at, go);
+    }
+
+    /// <summary>The objects listed under <paramref name="tag"/>; false for the untagged, which are not listed.</summary>
+    public bool TryGet(string tag, out List<GameObject> list)
+    {
+        if (tag == GameObject.Untagged)
+        {
+            list = null!;
+            return false;
+        }
+        list = _lists.TryGetValue(tag, out var found) ? found : Empty;
+        return true;
+    }
+
+    /// <summary>Drops the objects the world has removed.</summary>
+    public void RemoveDestroyed()
+    {
+        foreach (var list in _lists.Values)
+        {
+            list.RemoveAll(static o => o.IsDestroyed);
+        }
+    }
+
+    private static readonly List<GameObject> Empty = new();
+
+    private List<GameObject> ListFor(string tag)
+    {
+        if (!_lists.TryGetValue(tag, out var list))
+        {
+            list = new List<GameObject>();
+            _lists[tag] = list;
+        }
+        return list;
+    }
+}
