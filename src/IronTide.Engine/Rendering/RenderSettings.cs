@@ -45,6 +45,12 @@ public sealed class RenderSettings : WorldSystem
     /// </summary>
     public float SmallestDrawnPixels { get; set; } = 1f;
 
+    /// <summary>
+    /// Round shapes spanning fewer pixels than this on screen are drawn with fewer sides (six); 0 keeps
+    /// every shape as it is. A quality setting of the host: scene loads keep it.
+    /// </summary>
+    public float CoarseRoundPixels { get; set; } = 10f;
+
     /// <summary>The shadow mode drawn for a light whose own mode is <paramref name="lightMode"/>.</summary>
     public LightShadows EffectiveShadows(LightShadows lightMode) => ShadowOverride switch
     {

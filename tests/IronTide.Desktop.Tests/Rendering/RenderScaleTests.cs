@@ -47,11 +47,29 @@ public sealed class RenderScaleTests
         Assert.Equal(1f, dynamic.Scale);
         Feed(dynamic, 15.0);
         Assert.Equal(0.95f, dynamic.Scale, 3);
-        for (int i = 0; i < 10; i++)
-        {
-            Feed(dynamic, 200.0);
-        }
-        Assert.Equal(RenderScale.Smallest, dynamic.Scale);
+
+        var slow = new DynamicResolution();
+        Feed(slow, 200.0);
+        Assert.Equal(RenderScale.Smallest, slow.Scale);
+        Feed(slow, 150.0);
+        Assert.Equal(RenderScale.Smallest, slow.Scale);
+    }
+
+    [Fact]
+    public void A_step_down_that_does_not_make_frames_faster_is_taken_back_and_not_tried_again()
+    {
+        var dynamic = new DynamicResolution();
+        Feed(dynamic, 20.0);
+        Assert.Equal(0.85f, dynamic.Scale, 3);
+        // The same time at fewer pixels: the work is elsewhere.
+        Feed(dynamic, 20.0);
+        Assert.Equal(0.9f, dynamic.Scale, 3);
+        Feed(dynamic, 20.0);
+        Feed(dynamic, 20.0);
+        Assert.Equal(0.9f, dynamic.Scale, 3);
+        // Fast frames still raise it.
+        Feed(dynamic, 5.0);
+        Assert.Equal(0.95f, dynamic.Scale, 3);
     }
 
     private static void Feed(DynamicResolution dynamic, double milliseconds)

@@ -218,4 +218,32 @@ public sealed class FrameExtractorTests
         _scene.World.System<RenderSettings>().SmallestDrawnPixels = 0f;
         Assert.Equal(["Big far", "Far", "Near"], _scene.Extract().Opaque.Select(i => i.Renderer.Name).Order());
     }
+
+    [Fact]
+    public void Round_shapes_small_on_screen_are_drawn_with_six_sides_and_near_or_square_ones_as_they_are()
+    {
+        var ball = Mesh.Compose("Ball", MeshPart.At(PrimitiveShape.Sphere(1f), Vector3.Zero));
+        var crate = Mesh.Compose("Crate", MeshPart.At(PrimitiveShape.Box(1f, 1f, 1f), Vector3.Zero));
+        // A 1 m ball spans about 62 pixels at 10 m and 2 at 300 m on a 720-pixel-high, 60-degree view.
+        Add("Near ball", ball, new Vector3(0f, 0f, 10f));
+        Add("Far ball", ball, new Vector3(0f, 0f, 300f));
+        Add("Far crate", crate, new Vector3(3f, 0f, 300f));
+
+        var drawn = _scene.Extract().Opaque.ToDictionary(i => i.Renderer.Name, i => i.Shape);
+
+        Assert.Equal(PrimitiveShape.DefaultSegments, drawn["Near ball"].Segments);
+        Assert.Equal(PrimitiveShape.Sphere(1f, 6), drawn["Far ball"]);
+        Assert.Equal(PrimitiveShape.Box(1f, 1f, 1f), drawn["Far crate"]);
+        _scene.World.System<RenderSettings>().CoarseRoundPixels = 0f;
+        Assert.Equal(PrimitiveShape.DefaultSegments, _scene.Extract().Opaque.Single(i => i.Renderer.Name == "Far ball").Shape.Segments);
+    }
+
+    private void Add(string name, Mesh mesh, Vector3 position)
+    {
+        var go = _scene.World.CreateObject(name);
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Materials = [_scene.Grey];
+    }
 }

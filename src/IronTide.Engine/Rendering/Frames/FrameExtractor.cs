@@ -23,6 +23,7 @@ public sealed class FrameExtractor
     private static readonly Comparison<DrawItem> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly RenderFrame _frame = new();
+    private readonly CoarseShapes _coarse = new();
 
     public RenderFrame Extract(World world, Vector2 screenSize)
     {
@@ -57,7 +58,8 @@ public sealed class FrameExtractor
         }
 
         frame.Frustum = new ViewFrustum(view.View * view.Projection);
-        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum, DetailLimit(view, screenSize, settings.SmallestDrawnPixels));
+        TakeRenderers(frame, system, camera.CullingMask, frame.Frustum,
+            DetailLimit(view, screenSize, settings.SmallestDrawnPixels), DetailLimit(view, screenSize, settings.CoarseRoundPixels));
         foreach (var water in system.Waters.Items)
         {
             if (Visible(water.GameObject, camera.CullingMask))
@@ -157,7 +159,7 @@ public sealed class FrameExtractor
         return smallestPixels <= 0f || pixelsPerRadian <= 0f ? 0f : smallestPixels * 0.5f / pixelsPerRadian;
     }
 
-    private static void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum, float detailLimit)
+    private void TakeRenderers(RenderFrame frame, RenderSystem system, int mask, ViewFrustum frustum, float detailLimit, float coarseLimit)
     {
         var eye = frame.Camera.Position;
         bool shadows = frame.Sun.CastsShadows;
@@ -178,7 +180,9 @@ public sealed class FrameExtractor
                 var material = part.MaterialSlot < materials.Length ? materials[part.MaterialSlot] ?? MissingMaterial : MissingMaterial;
                 var center = world.Translation;
                 float radius = part.Shape.BoundingRadius * LargestScale(world);
-                var item = new DrawItem(part.Shape, world, material, renderer.ReceiveShadows, Vector3.Distance(center, eye), radius, renderer);
+                float distance = Vector3.Distance(center, eye);
+                var shape = radius < coarseLimit * distance ? _coarse.Of(part.Shape) : part.Shape;
+                var item = new DrawItem(shape, world, material, renderer.ReceiveShadows, distance, radius, renderer);
                 if (radius >= detailLimit * item.Distance && frustum.Intersects(center, radius))
                 {
                     (material.IsTransparent ? frame.Transparent : frame.Opaque).Add(item);
