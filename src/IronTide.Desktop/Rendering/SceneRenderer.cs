@@ -38,6 +38,12 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
     /// <summary>Distinct shapes uploaded so far.</summary>
     public int MeshCount => _meshes.Count;
 
+    /// <summary>
+    /// The shadow map is drawn every this many frames (while the view and the sun stay put; 1 draws it
+    /// every frame). Two halves its cost; the shadows of moving ships lag a frame behind.
+    /// </summary>
+    public int ShadowRefreshFrames { get; set; } = 2;
+
     /// <summary>Copies of a shape and material needed before they are drawn in one instanced draw.</summary>
     public int MinimumInstances
     {
@@ -197,7 +203,10 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
             _log.Warning($"Shadows are off: {ex.Message}");
             return null;
         }
-        _shadowMap.Render(frame, _meshes);
+        if (_shadowMap.Drawn is not { } drawn || !drawn.Serves(ShadowMap.KeyOf(frame), ShadowRefreshFrames))
+        {
+            _shadowMap.Render(frame, _meshes);
+        }
         return _shadowMap;
     }
 

@@ -41,6 +41,9 @@ internal sealed class ShadowMap : IDisposable
 
     public Texture2D DepthTexture => _target.Depth;
 
+    /// <summary>What the map holds now; null before it is first drawn.</summary>
+    public ShadowMapKey? Drawn { get; private set; }
+
     /// <summary>World (OpenGL axes) to the light's clip space, raylib layout; valid after <see cref="Render"/>.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
@@ -83,7 +86,11 @@ internal sealed class ShadowMap : IDisposable
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Drawn = KeyOf(frame);
     }
+
+    /// <summary>The key of a map drawn for <paramref name="frame"/>.</summary>
+    public static ShadowMapKey KeyOf(RenderFrame frame) => new(frame.FrameNumber, frame.ShadowFocus, frame.ShadowExtent, frame.Sun.Direction);
 
     public void Dispose()
     {

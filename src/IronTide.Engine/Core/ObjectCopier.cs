@@ -14,29 +14,28 @@ internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Plans = new();
 
-    /// <summary>Copies the tree under <paramref name="parent"/>; objects are not yet registered, components not yet attached.</summary>
-    public static CopiedTree Copy(World world, GameObject original, Transform? parent)
+    /// <summary>
+    /// Copies the tree under <paramref name="parent"/> and returns the copy's root; objects are not yet
+    /// registered, components not yet attached: they wait in <paramref name="scratch"/>'s components.
+    /// </summary>
+    public static GameObject Copy(World world, GameObject original, Transform? parent, CopyScratch scratch)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pending = new List<(GameObject Target, Component Copy)>();
-        var root = CopyObject(world, original, parent, map, pending);
-        foreach (var (_, component) in pending)
+        var root = CopyObject(world, original, parent, scratch.Map, scratch.Components);
+        foreach (var (_, component) in scratch.Components)
         {
-            Remap(component, map);
+            Remap(component, scratch.Map);
         }
-        return new CopiedTree(root, pending);
+        return root;
     }
 
     /// <summary>Attaches the copied components in tree order; they wake when the world's batch ends.</summary>
-    public static void AttachComponents(World world, CopiedTree tree)
+    public static void AttachComponents(World world, CopyScratch scratch)
     {
-        foreach (var (target, component) in tree.Components)
+        foreach (var (target, component) in scratch.Components)
         {
             world.Lifecycle.AttachCopy(target, component);
         }
     }
-
-    internal sealed record CopiedTree(GameObject Root, List<(GameObject Target, Component Copy)> Components);
 
     /// <summary>The object and all its descendants, parents before children.</summary>
     public static List<GameObject> Tree(GameObject root)
@@ -45,6 +44,9 @@ internal static class ObjectCopier
         Collect(root, list);
         return list;
     }
+
+    /// <summary>Adds the object and all its descendants to <paramref name="into"/>, parents before children.</summary>
+    public static void Tree(GameObject root, List<GameObject> into) => Collect(root, into);
 
     private static void Collect(GameObject go, List<GameObject> list)
     {
@@ -145,6 +147,11 @@ internal static class ObjectCopier
     /// </summary>
     private static Delegate RemapDelegate(Delegate action, Dictionary<object, object> map)
     {
+        if (action.HasSingleTarget)
+        {
+            // Most are: no invocation list is made for them.
+            return action.Target is { } only && map.TryGetValue(only, out var to) ? Delegate.CreateDelegate(action.GetType(), to, action.Method) : action;
+        }
         var parts = action.GetInvocationList();
         bool changed = false;
         for (int i = 0; i < parts.Length; i++)

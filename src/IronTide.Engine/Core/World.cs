@@ -22,6 +22,8 @@ public sealed class World
     private readonly List<GameObject> _objects = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private bool _objectsRemoved;
+    // Working lists lent to copies and removals of object trees in progress.
+    private readonly Stack<CopyScratch> _scratch = new();
     private readonly List<WorldSystem> _systems = new();
     // A copy of _systems that frame passes walk, so a system added meanwhile waits for the next pass; rebuilt only when one is added.
     private WorldSystem[] _systemPass = [];
@@ -160,10 +162,10 @@ public sealed class World
             throw new InvalidOperationException($"Cannot instantiate destroyed object '{original.Name}'.");
         }
         Lifecycle.BeginBatch();
+        var scratch = RentScratch();
         try
         {
-            var tree = ObjectCopier.Copy(this, original, parent);
-            var copy = tree.Root;
+            var copy = ObjectCopier.Copy(this, original, parent, scratch);
             if (position is { } p)
             {
                 copy.Transform.Position = p;
@@ -172,18 +174,21 @@ public sealed class World
             {
                 copy.Transform.Rotation = r;
             }
-            foreach (var go in ObjectCopier.Tree(copy))
+            ObjectCopier.Tree(copy, scratch.Objects);
+            foreach (var go in scratch.Objects)
             {
                 go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
                 _objects.Add(go);
                 Tags.Add(go);
                 go.UpdateActiveInHierarchy();
             }
-            ObjectCopier.AttachComponents(this, tree);
+            ObjectCopier.AttachComponents(this, scratch);
             return copy;
         }
         finally
         {
+            // Given back before the batch ends: components woken there may instantiate in turn.
+            ReturnScratch(scratch);
             Lifecycle.EndBatch();
         }
     }
@@ -397,12 +402,17 @@ public sealed class World
             return;
         }
         // Children first so that a parent's OnDestroy still finds its own components intact.
-        var tree = ObjectCopier.Tree(root);
+        var scratch = RentScratch();
+        var tree = scratch.Objects;
+        ObjectCopier.Tree(root, tree);
         tree.Reverse();
         foreach (var go in tree)
         {
             go.IsDestroyRequested = true;
-            foreach (var c in go.ComponentList.ToArray())
+            var components = scratch.ObjectComponents;
+            components.Clear();
+            components.AddRange(go.ComponentList);
+            foreach (var c in components)
             {
                 RemoveComponent(c, detach: false);
             }
@@ -414,7 +424,16 @@ public sealed class World
             go.UpdateActiveInHierarchy();
             Scheduler.Cancel(go, null);
         }
+        ReturnScratch(scratch);
         root.Transform.Parent?.DetachChild(root.Transform);
+    }
+
+    private CopyScratch RentScratch() => _scratch.Count > 0 ? _scratch.Pop() : new CopyScratch();
+
+    private void ReturnScratch(CopyScratch scratch)
+    {
+        scratch.Clear();
+        _scratch.Push(scratch);
     }
 
     private void RemoveComponent(Component c, bool detach = true)
