@@ -10,7 +10,8 @@ namespace IronTide.Game.Scenes.LevelSelection;
 
 /// <summary>
 /// The hidden loading overlay ("Loading"): a full-screen card with the loading caption, the native-ad host
-/// ("NativeAd", its view disabled until the ad is asked for) and the progress bar ("LoadSlider", 0 to 1).
+/// ("NativeAd", its view disabled until the ad is asked for), the progress bar ("LoadSlider", 0 to 1) and a
+/// ring beside the caption ("RadialLoadingBar").
 /// </summary>
 public static class LoadingOverlayBuilder
 {
@@ -36,6 +37,15 @@ public static class LoadingOverlayBuilder
         slider.Color = Color.FromArgb(200, 30, 40, 56);
         slider.FillColor = UiPalette.Accent;
         controller.loadslider = slider;
+
+        // A ring beside the caption; the bar's component only holds its settings, the slider shows the progress.
+        var ring = UiKit.Rect(world, overlay, "RadialLoadingBar", UiKit.Top, new Vector2(-175f, -72f), new Vector2(48f, 48f));
+        var face = ring.AddComponent<Image>();
+        face.FillMethod = ImageFillMethod.Radial360;
+        face.FillAmount = 0.75f;
+        face.Color = UiPalette.Accent;
+        face.RaycastTarget = false;
+        ring.AddComponent<Frontend.RadialLoadingBar>().loadingBar = ring.Transform;
 
         controller.loading = UiKit.Hidden(overlay);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
+using IronTide.Game.Cameras;
 using IronTide.Game.Frontend;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Selection;
@@ -38,6 +39,10 @@ public static class MenuBackdrop
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = CameraPosition;
         cameraObject.Transform.LookAt(CameraTarget);
+        // The camera keeps facing its mark on the ship, whatever moves it.
+        var mark = world.CreateObject("CameraMark");
+        mark.Transform.Position = CameraTarget;
+        cameraObject.AddComponent<MyLookAt>().target = mark.Transform;
         cameraObject.AddComponent<Camera>().FieldOfView = 50f;
 
         var template = PlayerShipPrefab.Create(world, new ShipPalette());

@@ -3,6 +3,7 @@ using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
+using IronTide.Game.Cameras;
 using IronTide.Game.Level;
 using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
@@ -47,6 +48,7 @@ public static class ShipBuilder
         marker.Size = 14f;
 
         gpm.player = ship;
+        ship.AddComponent<LookAtMe>().gpm = gpm;
         gpm.listener = listener;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, ship.Transform, PlayerShipPrefab.TurretPosition + new Vector3(0f, 1.5f, 6f));
         gpm.machineGun1 = ship.Transform.Find(PlayerShipPrefab.MachineGun1Path)!.GameObject;
