@@ -5,16 +5,18 @@ namespace IronTide.Game.Scenes;
 /// <summary>
 /// The mission scenes the MISSIONS screen offers, in order, each with its title and one line about it.
 /// A mission is added with one row; a row whose scene the catalogue does not hold at run time is left out.
+/// <see cref="Entry.Levels"/> are the level numbers the mission can be played at (its rules are tables keyed by
+/// the active level); the screen lets the player pick one, and starting the mission sets it as the active level.
 /// </summary>
 public static class MissionList
 {
-    public readonly record struct Entry(string Scene, string Title, string Line);
+    public readonly record struct Entry(string Scene, string Title, string Line, int[] Levels);
 
     public static readonly Entry[] Entries =
     [
-        new(SceneNames.ObstacleCourse, "OBSTACLE COURSE", "Weave up the high street past the barriers and smash what stands in the way."),
-        new(SceneNames.Race, "HARBOUR RACE", "Two laps of the town block against a rival car, checkpoint by checkpoint."),
-        new("Rampage", "RAMPAGE", "Let the beast loose in the town."),
+        new(SceneNames.ObstacleCourse, "OBSTACLE COURSE", "Weave up the high street past the barriers and smash what stands in the way.", [1]),
+        new(SceneNames.Race, "HARBOUR RACE", "Two laps of the town block against a rival car, checkpoint by checkpoint.", [1]),
+        new("Rampage", "RAMPAGE", "Let the beast loose in the town.", [1, 2, 3, 4, 5, 6, 7, 8]),
     ];
 
     /// <summary>The entries whose scenes <paramref name="catalogue"/> can load.</summary>
