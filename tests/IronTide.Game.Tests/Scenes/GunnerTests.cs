@@ -15,14 +15,21 @@ public sealed class GunnerTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_gunner_wears_the_chosen_characters_tunic(int character)
+    public void The_gunner_is_dressed_as_the_chosen_character(int character)
     {
         GameConstants.ResetToInitialValues();
         GameConstants.activeCharacter = character;
         using var run = new GamePlaySceneRun(1, keepCharacter: true);
         var gunner = run.Manager.player.Transform.Find(PlayerShipPrefab.TurretPath + "/" + GunnerBuilder.GunnerName)!.GameObject;
-        var tunic = gunner.GetComponent<SkinnedMeshRenderer>()!.Materials[SoldierModels.UniformSlot];
-        Assert.Equal(new GunnerPalette().Skins[character - 1].Name, tunic.Name);
+        var slots = gunner.GetComponent<SkinnedMeshRenderer>()!.Materials;
+        var palette = new GunnerPalette();
+        Assert.Equal(palette.Skins[character - 1].Name, slots[SoldierModels.UniformSlot].Name);
+        Assert.Equal(palette.Caps[character - 1].Name, slots[SoldierModels.HeadgearSlot].Name);
+        Assert.Equal(palette.SkinTones[character - 1].Name, slots[SoldierModels.SkinSlot].Name);
+        for (int n = 1; n <= CaptainInsignia.Characters; n++)
+        {
+            Assert.Equal(n == character, gunner.Transform.Find("Insignia" + n)!.GameObject.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IronTide.Engine.Core;
+using IronTide.Engine.Rendering;
 using IronTide.Game.Level;
 using IronTide.Game.Player;
 
@@ -9,8 +10,8 @@ namespace IronTide.Game.Scenes.GamePlay;
 /// Puts the player's character at the gun: standing up through the turret's hatch, left of the barrels, turning
 /// with the turret. The right hand is pinned to the traversing handle in front of the right shoulder, and
 /// the right forearm points down the gun's line at a mark far ahead of the muzzle, so it rises and falls
-/// with the gun. The tunic is the one of the
-/// character chosen in the front end.
+/// with the gun. Tunic, headgear, skin and insignia are those of the character chosen in the front end, each
+/// put on by its own <see cref="LoadPlayer"/>.
 /// </summary>
 public static class GunnerBuilder
 {
@@ -43,11 +44,26 @@ public static class GunnerBuilder
         arm.Target = mark.Transform;
         arm.Offset = ForearmOffset;
 
-        var skin = gunner.AddComponent<LoadPlayer>();
-        skin.isMaterial = true;
-        skin.isSkinMesh = true;
-        skin.MaterialLayerNumber = SoldierModels.UniformSlot;
-        skin.materialToRender = palette.Skins;
+        Dress(gunner, SoldierModels.UniformSlot, palette.Skins);
+        Dress(gunner, SoldierModels.HeadgearSlot, palette.Caps);
+        Dress(gunner, SoldierModels.SkinSlot, palette.SkinTones);
+
+        var insignia = new GameObject[CaptainInsignia.Characters];
+        for (int i = 0; i < insignia.Length; i++)
+        {
+            insignia[i] = CaptainInsignia.Build(world, gunner, palette, i);
+        }
+        var worn = gunner.AddComponent<LoadPlayer>();
+        worn.objectsToRender = insignia;
         return gunner;
+    }
+
+    private static void Dress(GameObject gunner, int slot, Material[] byCharacter)
+    {
+        var dress = gunner.AddComponent<LoadPlayer>();
+        dress.isMaterial = true;
+        dress.isSkinMesh = true;
+        dress.MaterialLayerNumber = slot;
+        dress.materialToRender = byCharacter;
     }
 }

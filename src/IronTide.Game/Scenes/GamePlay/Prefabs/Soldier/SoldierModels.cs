@@ -14,6 +14,9 @@ public static class SoldierModels
     /// <summary>Body slots: 0 uniform (the one a character choice replaces), 1 trousers, 2 vest, 3 helmet, 4 skin, 5 boots.</summary>
     public const int UniformSlot = 0;
 
+    /// <summary>The slots that dress a captain besides his uniform: headgear and skin.</summary>
+    public const int HeadgearSlot = Helmet, SkinSlot = Skin;
+
     /// <summary>Height of the top of the helmet above the soles, standing.</summary>
     public const float Height = 1.94f;
 

@@ -41,11 +41,15 @@ public static class SoldierRig
         Body(world, parent, palette.Look(character), name, SoldierModels.GunnerBody, SoldierMotions.Gunner);
 
     /// <summary>
-    /// Character <paramref name="character"/> (0 to 3) on show: the gunner's body and uniform, standing at ease
-    /// (<see cref="SoldierMotions.Captain"/>).
+    /// Character <paramref name="character"/> (0 to 3) on show: the gunner's body, dressed and wearing his
+    /// <see cref="CaptainInsignia"/>, standing at ease (<see cref="SoldierMotions.Captain"/>).
     /// </summary>
-    public static GameObject BuildCaptain(World world, Transform parent, GunnerPalette palette, int character, string name) =>
-        Body(world, parent, palette.Look(character), name, SoldierModels.GunnerBody, SoldierMotions.Captain);
+    public static GameObject BuildCaptain(World world, Transform parent, GunnerPalette palette, int character, string name)
+    {
+        var captain = Body(world, parent, palette.Look(character), name, SoldierModels.GunnerBody, SoldierMotions.Captain);
+        CaptainInsignia.Build(world, captain, palette, character);
+        return captain;
+    }
 
     private static GameObject Body(World world, Transform parent, SoldierLook look, string name, Mesh mesh, AnimatorController controller)
     {
