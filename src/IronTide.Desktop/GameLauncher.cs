@@ -115,7 +115,7 @@ internal static class GameLauncher
     /// <summary>The game's scenes and the host's own Showcase scene.</summary>
     public static SceneCatalogue CreateCatalogue(LaunchOptions options)
     {
-        var catalogue = GameCatalogue.Create();
+        var catalogue = GameCatalogue.Create(menuExit: null);
         catalogue.Register(ShowcaseScene.Name, ShowcaseScene.Builder(options.Objects));
         catalogue.Register(ModelGalleryScene.Name, ModelGalleryScene.Builder);
         return catalogue;

@@ -13,17 +13,20 @@ namespace IronTide.Game.Scenes;
 /// <summary>Registers the game's scenes by name.</summary>
 public static class GameCatalogue
 {
-    /// <summary>A catalogue holding every scene of the game, the main menu with <paramref name="menuExit"/>.</summary>
-    public static SceneCatalogue Create(MenuExitStyle menuExit = MenuExitStyle.ExitScreen)
+    /// <summary>
+    /// A catalogue holding every scene of the game, the main menu with <paramref name="menuExit"/>, or with the
+    /// presentation the player chose in the preferences when it is null.
+    /// </summary>
+    public static SceneCatalogue Create(MenuExitStyle? menuExit = MenuExitStyle.ExitScreen)
     {
         var catalogue = new SceneCatalogue();
         Register(catalogue, menuExit);
         return catalogue;
     }
 
-    public static void Register(SceneCatalogue catalogue, MenuExitStyle menuExit = MenuExitStyle.ExitScreen)
+    public static void Register(SceneCatalogue catalogue, MenuExitStyle? menuExit = MenuExitStyle.ExitScreen)
     {
-        catalogue.Register(SceneNames.MainMenu, MainMenuScene.BuilderWith(menuExit));
+        catalogue.Register(SceneNames.MainMenu, menuExit is { } style ? MainMenuScene.BuilderWith(style) : MainMenuScene.BuilderByPreference);
         catalogue.Register(SceneNames.ModeSelection, ModeSelectionScene.Builder);
         catalogue.Register(SceneNames.LevelSelection, LevelSelectionScene.Builder);
         catalogue.Register(SceneNames.CharacterSelection, CharacterSelectionScene.Builder);

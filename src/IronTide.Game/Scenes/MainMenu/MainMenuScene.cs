@@ -10,13 +10,23 @@ namespace IronTide.Game.Scenes.MainMenu;
 /// The main-menu scene ("MainMenu"): the chosen gunboat at anchor on a sunlit sea, the title, the menu's
 /// buttons and the "MORE GAMES" row, and over them the store panel, the settings panel with its video
 /// offer, the exit presentation, a loading overlay and the consent panel (shown at first, so a first-time
-/// player answers the privacy question before anything else). The catalogue registers it with
-/// <see cref="MenuExitStyle.ExitScreen"/>; <see cref="BuilderWith"/> builds either.
+/// player answers the privacy question before anything else). The game registers it with the presentation the
+/// player chose (<see cref="BuilderByPreference"/>); <see cref="BuilderWith"/> builds either.
 /// </summary>
 public static class MainMenuScene
 {
+    /// <summary>Saved choice of the player (1: the animated entrance with the sliding exit dialog; 0, the default: the exit screen).</summary>
+    public const string IntroPrefKey = "menuIntro";
+
     /// <summary>The scene's builder with the exit presentation <paramref name="exit"/>; the catalogue chooses it.</summary>
     public static Action<World> BuilderWith(MenuExitStyle exit) => world => Build(world, exit);
+
+    /// <summary>The scene's builder with the presentation the player chose, read from the preferences at each build.</summary>
+    public static Action<World> BuilderByPreference => world => Build(world, StyleChosenIn(world));
+
+    /// <summary>The presentation <see cref="IntroPrefKey"/> asks for.</summary>
+    public static MenuExitStyle StyleChosenIn(World world) =>
+        world.Prefs.GetInt(IntroPrefKey, 0) == 1 ? MenuExitStyle.SlidingDialog : MenuExitStyle.ExitScreen;
 
     public static void Build(World world, MenuExitStyle exit)
     {
