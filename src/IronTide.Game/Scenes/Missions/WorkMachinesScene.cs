@@ -27,9 +27,9 @@ public static class WorkMachinesScene
     /// <summary>Where the machines stand, facing north up the street; their work lies ahead and to the east.</summary>
     public static readonly Vector3 YardPosition = new(-4f, 0f, 118f);
 
-    public static readonly Vector3 CameraPosition = YardPosition + new Vector3(-9f, 9f, -13f);
+    public static readonly Vector3 CameraPosition = YardPosition + new Vector3(-6.5f, 8f, -9f);
 
-    public static readonly Vector3 CameraTarget = YardPosition + new Vector3(3f, 2f, 4f);
+    public static readonly Vector3 CameraTarget = YardPosition + new Vector3(4f, 2f, 6f);
 
     public static Action<World> Builder => Build;
 
@@ -79,7 +79,7 @@ public static class WorkMachinesScene
         return cameraObject.AddComponent<AudioListener>();
     }
 
-    /// <summary>One button per machine down the left edge, and the drill's switch under them.</summary>
+    /// <summary>One button per machine down the left edge, and the drill's switch under them (shown with the hammer).</summary>
     private static void MachineButtons(World world, GamePlayManager gpm, MachineControls controls)
     {
         string[] names = ["CUTTER", "HAMMER", "EXCAVATOR", "BASKET"];
@@ -89,7 +89,7 @@ public static class WorkMachinesScene
             UiKit.Button(world, gpm.mainCanvas, new ButtonPlan("Machine" + number + "Button", number + "  " + names[i], null, ButtonTone.Plain, () => controls.Choose(number)),
                 new Vector2(0f, 0.5f), new Vector2(120f, 150f - 70f * i), new Vector2(210f, 56f));
         }
-        UiKit.Button(world, gpm.mainCanvas, new ButtonPlan("DrillButton", "DRILL", null, ButtonTone.Go, controls.toggleDrill),
-            new Vector2(0f, 0.5f), new Vector2(120f, -150f), new Vector2(210f, 56f));
+        controls.drillButton = UiKit.Button(world, gpm.mainCanvas, new ButtonPlan("DrillButton", "DRILL", null, ButtonTone.Go, controls.toggleDrill),
+            new Vector2(0f, 0.5f), new Vector2(120f, -150f), new Vector2(210f, 56f)).GameObject;
     }
 }

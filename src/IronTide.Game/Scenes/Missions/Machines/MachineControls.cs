@@ -35,6 +35,9 @@ public sealed class MachineControls : Component
     /// <summary>The machines by number: element 0 is machine 1.</summary>
     public WorkMachine[] machines = [];
 
+    /// <summary>The on-screen switch of the drill, shown while the hammer is in use.</summary>
+    public GameObject? drillButton;
+
     /// <summary>The machine the active character names.</summary>
     public WorkMachine Active => machines[Math.Clamp(GameConstants.activeCharacter, 1, machines.Length) - 1];
 
@@ -58,6 +61,7 @@ public sealed class MachineControls : Component
         {
             machines[i].Bay.SetActive(i == number - 1);
         }
+        drillButton?.SetActive(number == 2);
         if (GameConstants.drillerCheck)
         {
             crane.playDrill(false);

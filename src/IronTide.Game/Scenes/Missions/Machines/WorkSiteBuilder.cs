@@ -69,7 +69,7 @@ public static class WorkSiteBuilder
             log.SetActive(false);
             shown[i] = log;
         }
-        return Job(world, plan, targets, cleared, shown, "BRANCHES CUT", needsDrill: false);
+        return Job(world, plan, targets, cleared, shown, "BRANCHES", needsDrill: false);
     }
 
     public static WorkJob Hammer(World world, JobPlan plan)
@@ -93,7 +93,7 @@ public static class WorkSiteBuilder
             rubble.SetActive(false);
             shown[i] = rubble;
         }
-        return Job(world, plan, targets, cleared, shown, "BLOCKS DRILLED", needsDrill: true);
+        return Job(world, plan, targets, cleared, shown, "BLOCKS", needsDrill: true);
     }
 
     public static WorkJob Excavator(World world, JobPlan plan, GameObject scoopLoad)
@@ -112,7 +112,7 @@ public static class WorkSiteBuilder
         var targets = new[] { dig, dump, dig, dump };
         var cleared = new GameObject?[] { heaps[1], scoopLoad, heaps[0], scoopLoad };
         var shown = new GameObject?[] { scoopLoad, loads[0], scoopLoad, loads[1] };
-        return Job(world, plan, targets, cleared, shown, "SCOOPS LOADED", needsDrill: false);
+        return Job(world, plan, targets, cleared, shown, "LOADS", needsDrill: false);
     }
 
     public static WorkJob BasketTruck(World world, JobPlan plan)
@@ -132,7 +132,7 @@ public static class WorkSiteBuilder
             lit.SetActive(false);
             shown[i] = lit;
         }
-        return Job(world, plan, targets, cleared, shown, "LAMPS MENDED", needsDrill: false);
+        return Job(world, plan, targets, cleared, shown, "LAMPS", needsDrill: false);
     }
 
     private static Vector3[] Poses(this WorkMachine machine, float[][] poses) => poses.Select(p => TipAt(machine, p)).ToArray();
