@@ -45,6 +45,7 @@ public sealed class MissionStage
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
         var car = PlayerCarBuilder.Build(world, palette, carAt);
+        car.AddComponent<CarRevive>().gpm = gpm;
         return Finish(world, gpm, palette, car, ChaseCamera(world, car), title, MissionHudBuilder.DrivingHint);
     }
 

@@ -12,6 +12,8 @@ namespace IronTide.Game.Scenes.Town;
 /// <summary>
 /// The cross street's traffic: cars in both lanes driving at a steady speed, each with the space in front
 /// of it as a trigger that halts it for the player or another car, kept upright and looping the street.
+/// Each car is solid: its shell is a collider on a kinematic body that its steady motion carries, so the
+/// player's car runs into it rather than through it.
 /// </summary>
 public static class TownTrafficBuilder
 {
@@ -21,6 +23,11 @@ public static class TownTrafficBuilder
     public static readonly Vector3 FrontCentre = new(0f, 1f, 4.5f);
 
     public static readonly Vector3 FrontSize = new(2.6f, 2f, 5f);
+
+    /// <summary>The car's solid shell, in its own axes.</summary>
+    public static readonly Vector3 ShellCentre = new(0f, 0.9f, 0f);
+
+    public static readonly Vector3 ShellSize = new(1.9f, 1.4f, 4.2f);
 
     public static List<GameObject> Build(World world, TownPalette palette, GamePlayManager gpm)
     {
@@ -51,6 +58,10 @@ public static class TownTrafficBuilder
         front.Center = FrontCentre;
         front.Size = FrontSize;
         front.IsTrigger = true;
+        var shell = car.AddComponent<BoxCollider>();
+        shell.Center = ShellCentre;
+        shell.Size = ShellSize;
+        car.AddComponent<Rigidbody>().IsKinematic = true;
         car.AddComponent<ConstantMotion>().Velocity = new Vector3(0f, 0f, Speed);
         car.AddComponent<Traffic>().gpm = gpm;
         car.AddComponent<StraightTraffic>();
