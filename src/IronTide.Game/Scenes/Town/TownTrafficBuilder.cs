@@ -3,7 +3,9 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Vehicles;
 using IronTide.Game.Level;
+using IronTide.Game.Missions.Props;
 using IronTide.Game.Missions.Traffic;
+using IronTide.Engine.Rendering;
 using IronTide.Game.Scenes.GamePlay;
 using static IronTide.Game.Scenes.Town.TownLayout;
 
@@ -13,7 +15,7 @@ namespace IronTide.Game.Scenes.Town;
 /// The cross street's traffic: cars in both lanes driving at a steady speed, each with the space in front
 /// of it as a trigger that halts it for the player or another car, kept upright and looping the street.
 /// Each car is solid: its shell is a collider on a kinematic body that its steady motion carries, so the
-/// player's car runs into it rather than through it.
+/// player's car runs into it rather than through it. Its two tail lamps blink in turns.
 /// </summary>
 public static class TownTrafficBuilder
 {
@@ -66,6 +68,19 @@ public static class TownTrafficBuilder
         car.AddComponent<Traffic>().gpm = gpm;
         car.AddComponent<StraightTraffic>();
         car.AddComponent<TrafficLoop>();
+        var lamps = car.AddComponent<BackLightsEffect>();
+        lamps.firstLights = [TailLamp(world, car.Transform, palette, -0.65f)];
+        lamps.secondLights = [TailLamp(world, car.Transform, palette, 0.65f)];
         return car;
+    }
+
+    private static Light TailLamp(World world, Transform car, TownPalette palette, float x)
+    {
+        var lamp = ModelObject.Create(world, car, "TailLamp", TownModels.Bulb, new Vector3(x, 0.85f, -2.12f), [palette.TailLight]);
+        lamp.Transform.LocalScale = new Vector3(0.45f, 0.25f, 0.1f);
+        var light = lamp.AddComponent<Light>();
+        light.Color = palette.TailLight.Color;
+        light.Intensity = 0.5f;
+        return light;
     }
 }
