@@ -1,7 +1,6 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
-using IronTide.Engine.UI;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Obstacles;
 using IronTide.Game.Missions.Race;
@@ -26,17 +25,21 @@ public sealed class StreetAutopilot : Component
     private static readonly string[] GoalTags = [Obstacles.GoalTag, CheckPoints.CheckPointTag, CheckPoints.FinishTag];
 
     private GamePlayManager _gpm = null!;
+    private MissionPanels _panels = null!;
     private float _playTime;
-    private float _nextClick;
 
-    protected override void Start() => _gpm = World.FindObjectOfType<GamePlayManager>()!;
+    protected override void Start()
+    {
+        _gpm = World.FindObjectOfType<GamePlayManager>()!;
+        _panels = new MissionPanels(World, _gpm);
+    }
 
     protected override void Update()
     {
         var device = Input.Device;
         device.GamepadAxes[GamepadAxis.LeftX] = 0f;
         device.GamepadAxes[GamepadAxis.LeftY] = 0f;
-        if (HandlePanels())
+        if (_panels.Handle())
         {
             return;
         }
@@ -57,41 +60,6 @@ public sealed class StreetAutopilot : Component
         float lateral = Vector3.Dot(Vector3.Normalize(to), car.Right);
         device.GamepadAxes[GamepadAxis.LeftX] = Math.Clamp(lateral * 3f, -1f, 1f);
         device.GamepadAxes[GamepadAxis.LeftY] = Throttle;
-    }
-
-    private bool HandlePanels()
-    {
-        if (_gpm.levelCompletePanel.ActiveInHierarchy)
-        {
-            Platform.Quit(0);
-            return true;
-        }
-        if (_gpm.levelFailPanel.ActiveInHierarchy || _gpm.confirmPanel.ActiveInHierarchy)
-        {
-            Platform.Quit(1);
-            return true;
-        }
-        if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
-        {
-            ClickSoon("DismissButton");
-            return true;
-        }
-        if (_gpm.pausePanel.ActiveInHierarchy)
-        {
-            ClickSoon("ResumeButton");
-            return true;
-        }
-        return false;
-    }
-
-    private void ClickSoon(string button)
-    {
-        if (Time.UnscaledTime < _nextClick)
-        {
-            return;
-        }
-        _nextClick = Time.UnscaledTime + 0.6f;
-        World.System<UiSystem>().TryClickByName(button, out _);
     }
 
     /// <summary>The nearest goal on show: the arch or the lit checkpoint.</summary>

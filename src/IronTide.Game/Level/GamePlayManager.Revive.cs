@@ -12,6 +12,9 @@ public sealed partial class GamePlayManager
 
     private RewardedVideoListener? _reviveListener;
 
+    /// <summary>Raised at the end of every revive, for what the scene puts back in play with the player (the mission car).</summary>
+    public event Action? Revived;
+
     private RewardedVideoListener ReviveListener => _reviveListener ??= new RewardedVideoListener(testReward);
 
     /// <summary>Requests a rewarded video, hides the banner, and attaches the revive handler 2 s of game time later.</summary>
@@ -54,6 +57,7 @@ public sealed partial class GamePlayManager
         GameConstants.isLevelFail = false;
         oneTimeCheck = false;
         Time.TimeScale = 1f;
+        Revived?.Invoke();
     }
 
     /// <summary>The revive button: shows the video when one is ready, otherwise says so; either way asks for the next one.</summary>

@@ -18,7 +18,7 @@ namespace IronTide.Game.Scenes.Missions;
 /// pause menu, store, fail and complete panels (the next-level button left out: a mission is not a step of
 /// the sea battles, and the controller is told so, so that a win never changes the unlocked levels), the
 /// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, and the chase
-/// camera on the player's car.
+/// camera on the player's car (or, for a mission played from a fixed spot, the scene's own player object and camera).
 /// </summary>
 public sealed class MissionStage
 {
@@ -37,13 +37,34 @@ public sealed class MissionStage
 
     public TownPalette Palette { get; }
 
+    /// <summary>The player's object: the car, or what the scene gave in its place.</summary>
     public GameObject Car { get; }
 
     public static MissionStage Build(World world, string title, string objective, Vector3 carAt)
     {
+        var palette = new TownPalette();
+        var gpm = Controller(world, objective, palette);
+        var car = PlayerCarBuilder.Build(world, palette, carAt);
+        car.AddComponent<CarRevive>().gpm = gpm;
+        return Finish(world, gpm, palette, car, ChaseCamera(world, car), title, MissionHudBuilder.DrivingHint);
+    }
+
+    /// <summary>
+    /// The stage of a mission played from a fixed spot rather than in the car: <paramref name="player"/> is the
+    /// player's object, <paramref name="listener"/> sits on the scene's camera and <paramref name="controlsHint"/>
+    /// is the HUD's reminder.
+    /// </summary>
+    public static MissionStage Build(World world, string title, string objective, string controlsHint, GameObject player, AudioListener listener)
+    {
+        var palette = new TownPalette();
+        var gpm = Controller(world, objective, palette);
+        return Finish(world, gpm, palette, player, listener, title, controlsHint);
+    }
+
+    private static GamePlayManager Controller(World world, string objective, TownPalette palette)
+    {
         AdSdk.Use(world);
         MusicPrefab.Build(world);
-        var palette = new TownPalette();
 
         var gpm = world.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
         gpm.isMission = true;
@@ -56,14 +77,17 @@ public sealed class MissionStage
         TownTrafficBuilder.Build(world, palette, gpm);
         TownWalkersBuilder.Build(world, palette, gpm);
         TownPropsBuilder.Build(world, palette);
+        return gpm;
+    }
 
-        var car = PlayerCarBuilder.Build(world, palette, carAt);
-        gpm.player = car;
-        gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, car.Transform, new Vector3(0f, 1.5f, 0f));
-        gpm.listener = ChaseCamera(world, car);
+    private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener, string title, string controlsHint)
+    {
+        gpm.player = player;
+        gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, player.Transform, new Vector3(0f, 1.5f, 0f));
+        gpm.listener = listener;
         Sounds(world, gpm);
 
-        var status = MissionHudBuilder.Build(world, gpm, title);
+        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint);
         gpm.miniMapCanvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
         gpm.bloodSplash = world.CreateObject("BloodSplash");
         gpm.bloodSplash.SetActive(false);
@@ -80,7 +104,7 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
-        return new MissionStage(gpm, status, palette, car);
+        return new MissionStage(gpm, status, palette, player);
     }
 
     private static void Daylight(World world)

@@ -10,7 +10,7 @@ namespace IronTide.Game.Scenes.Missions;
 /// <summary>
 /// The player's car, tagged "Player": driven by the engine's vehicle controller from the "Vertical" and
 /// "Horizontal" axes (WASD, the arrow keys, the left stick); a weightless body that meets triggers and
-/// knocks loose props about, and stops for good when an obstacle or the goal makes it kinematic.
+/// knocks loose props about, stops against what cannot be pushed (<see cref="CarBump"/>), and stops for good when an obstacle or the goal makes it kinematic.
 /// </summary>
 public static class PlayerCarBuilder
 {
@@ -37,6 +37,7 @@ public static class PlayerCarBuilder
         vehicle.MaxSpeed = TopSpeed;
         vehicle.TurnRate = 70f;
         car.AddComponent<CarHalt>();
+        car.AddComponent<CarBump>();
         return car;
     }
 }

@@ -23,6 +23,8 @@ public sealed class TownPalette
     public Material Lamp { get; } = new("Lamp", Color.FromArgb(255, 255, 230, 150));
     public Material SirenRed { get; } = new("Siren red", Color.FromArgb(255, 255, 30, 30));
     public Material Arrow { get; } = new("Arrow", Color.FromArgb(255, 255, 210, 40));
+    public Material TailLight { get; } = new("Tail light", Color.FromArgb(255, 255, 40, 30)) { Emission = Color.FromArgb(255, 255, 30, 20), EmissionIntensity = 2f };
+    public Material Tram { get; } = new("Tram", Color.FromArgb(255, 214, 168, 40));
     public Material Goal { get; } = new("Goal", Color.FromArgb(255, 60, 200, 90));
     public Material Checkpoint { get; } = new("Checkpoint", Color.FromArgb(255, 70, 170, 255));
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using IronTide.Engine.Core;
+using IronTide.Engine.Vehicles;
 using IronTide.Game.Missions.Props;
+using IronTide.Game.Missions.Traffic;
 using IronTide.Game.Scenes.GamePlay;
 using static IronTide.Game.Scenes.Town.TownLayout;
 
@@ -8,7 +10,8 @@ namespace IronTide.Game.Scenes.Town;
 
 /// <summary>
 /// The town's moving street furniture: a police car with a blinking siren parked at the crossing's corner,
-/// a running arrow sign beside the south end of the main street, and gulls circling over the quay.
+/// a running arrow sign beside the south end of the main street, gulls circling over the quay, and a tram
+/// running along its straight track on the quay, held on the track's heading.
 /// </summary>
 public static class TownPropsBuilder
 {
@@ -20,6 +23,30 @@ public static class TownPropsBuilder
         PoliceCar(world, root, palette);
         ArrowSign(world, root, palette, new Vector3(-StreetHalfWidth - 1.5f, 0.18f, SouthEnd + 24f));
         Gulls(world, root, palette);
+        Tram(world, root, palette);
+    }
+
+    public const float TramSpeed = 5f;
+
+    public static readonly float TramTrackZ = QuayZ - 1.5f;
+
+    private static void Tram(World world, Transform root, TownPalette palette)
+    {
+        foreach (float side in new[] { -0.7f, 0.7f })
+        {
+            TownBlockBuilder.Slab(world, root, "TramRail", new Vector3(0f, 0.12f, TramTrackZ + side), new Vector3(2f * CrossHalfLength, 0.06f, 0.12f), palette.DarkMetal);
+        }
+        var tram = world.CreateObject("Tram", root);
+        tram.Transform.Position = new Vector3(-40f, 0.15f, TramTrackZ);
+        // Built nose to +Z; StraightTram keeps it at 90° about the vertical, nose along the track to +X.
+        TownBlockBuilder.Slab(world, tram.Transform, "TramBody", new Vector3(0f, 1.7f, 0f), new Vector3(2.4f, 2.6f, 11f), palette.Tram);
+        TownBlockBuilder.Slab(world, tram.Transform, "TramWindows", new Vector3(0f, 2.2f, 0f), new Vector3(2.46f, 0.9f, 9.6f), palette.Glass);
+        TownBlockBuilder.Slab(world, tram.Transform, "TramRoof", new Vector3(0f, 3.1f, 0f), new Vector3(2f, 0.2f, 10f), palette.DarkMetal);
+        TownBlockBuilder.Slab(world, tram.Transform, "Pantograph", new Vector3(0f, 3.6f, 0f), new Vector3(0.1f, 0.9f, 1.6f), palette.DarkMetal);
+        tram.AddComponent<ConstantMotion>().Velocity = new Vector3(TramSpeed, 0f, 0f);
+        tram.GetComponent<ConstantMotion>()!.MoveSpace = IronTide.Engine.Core.Space.World;
+        tram.AddComponent<StraightTram>();
+        tram.AddComponent<TrafficLoop>().HalfLength = CrossHalfLength - 6f;
     }
 
     private static void PoliceCar(World world, Transform root, TownPalette palette)

@@ -3,7 +3,9 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Vehicles;
 using IronTide.Game.Level;
+using IronTide.Game.Missions.Props;
 using IronTide.Game.Missions.Traffic;
+using IronTide.Engine.Rendering;
 using IronTide.Game.Scenes.GamePlay;
 using static IronTide.Game.Scenes.Town.TownLayout;
 
@@ -12,6 +14,8 @@ namespace IronTide.Game.Scenes.Town;
 /// <summary>
 /// The cross street's traffic: cars in both lanes driving at a steady speed, each with the space in front
 /// of it as a trigger that halts it for the player or another car, kept upright and looping the street.
+/// Each car is solid: its shell is a collider on a kinematic body that its steady motion carries, so the
+/// player's car runs into it rather than through it. Its two tail lamps blink in turns.
 /// </summary>
 public static class TownTrafficBuilder
 {
@@ -21,6 +25,11 @@ public static class TownTrafficBuilder
     public static readonly Vector3 FrontCentre = new(0f, 1f, 4.5f);
 
     public static readonly Vector3 FrontSize = new(2.6f, 2f, 5f);
+
+    /// <summary>The car's solid shell, in its own axes.</summary>
+    public static readonly Vector3 ShellCentre = new(0f, 0.9f, 0f);
+
+    public static readonly Vector3 ShellSize = new(1.9f, 1.4f, 4.2f);
 
     public static List<GameObject> Build(World world, TownPalette palette, GamePlayManager gpm)
     {
@@ -51,10 +60,27 @@ public static class TownTrafficBuilder
         front.Center = FrontCentre;
         front.Size = FrontSize;
         front.IsTrigger = true;
+        var shell = car.AddComponent<BoxCollider>();
+        shell.Center = ShellCentre;
+        shell.Size = ShellSize;
+        car.AddComponent<Rigidbody>().IsKinematic = true;
         car.AddComponent<ConstantMotion>().Velocity = new Vector3(0f, 0f, Speed);
         car.AddComponent<Traffic>().gpm = gpm;
         car.AddComponent<StraightTraffic>();
         car.AddComponent<TrafficLoop>();
+        var lamps = car.AddComponent<BackLightsEffect>();
+        lamps.firstLights = [TailLamp(world, car.Transform, palette, -0.65f)];
+        lamps.secondLights = [TailLamp(world, car.Transform, palette, 0.65f)];
         return car;
+    }
+
+    private static Light TailLamp(World world, Transform car, TownPalette palette, float x)
+    {
+        var lamp = ModelObject.Create(world, car, "TailLamp", TownModels.Bulb, new Vector3(x, 0.85f, -2.12f), [palette.TailLight]);
+        lamp.Transform.LocalScale = new Vector3(0.45f, 0.25f, 0.1f);
+        var light = lamp.AddComponent<Light>();
+        light.Color = palette.TailLight.Color;
+        light.Intensity = 0.5f;
+        return light;
     }
 }
