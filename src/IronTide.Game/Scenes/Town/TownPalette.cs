@@ -25,6 +25,7 @@ public sealed class TownPalette
     public Material Arrow { get; } = new("Arrow", Color.FromArgb(255, 255, 210, 40));
     public Material Goal { get; } = new("Goal", Color.FromArgb(255, 60, 200, 90));
     public Material Checkpoint { get; } = new("Checkpoint", Color.FromArgb(255, 70, 170, 255));
+    public Material Rival { get; } = new("Rival paint", Color.FromArgb(255, 120, 60, 200));
 
     /// <summary>Shop walls, awnings and car paints, picked in turn by index.</summary>
     public Material[] Walls { get; } =
