@@ -26,6 +26,7 @@ public static class RaceCourse
 
     public static readonly Gate[] Gates =
     [
+        new(new Vector3(0f, 0f, 20f), 0f, false),
         new(new Vector3(0f, 0f, 110f), 0f, false),
         new(new Vector3(5f, 0f, QuayLegZ), 45f, false),
         new(new Vector3(EastLegX, 0f, QuayLegZ), 135f, false),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Paths;
+using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
 using IronTide.Game.Missions.Race;
 using IronTide.Game.Scenes.GamePlay;
@@ -21,12 +22,16 @@ public static class RacePieces
 
     public static List<CheckPoints> PlayerGates(World world, Transform parent, MissionStage stage, Text laps)
     {
+        var palette = stage.Palette;
+        var glow = Glowing(palette.Checkpoint, 0.45f);
+        Material[] checkpoint = [glow, glow, Glowing(palette.Lamp, 0.8f)];
+        Material[] finish = [palette.Stripe, palette.Tyre, palette.Stripe];
         var gates = new List<CheckPoints>();
         foreach (var gate in RaceCourse.Gates)
         {
             string tag = gate.IsFinish ? CheckPoints.FinishTag : CheckPoints.CheckPointTag;
-            var banner = gate.IsFinish ? stage.Palette.Goal : stage.Palette.Checkpoint;
-            var arch = ModelObject.Create(world, parent, tag, TownModels.Arch, gate.At, [stage.Palette.DarkMetal, banner]);
+            var arch = ModelObject.Create(world, parent, tag, gate.IsFinish ? RaceModels.FinishGate : RaceModels.Gate, gate.At,
+                gate.IsFinish ? finish : checkpoint);
             arch.Tag = tag;
             arch.Transform.LocalEulerAngles = new Vector3(0f, gate.Yaw, 0f);
             CoursePieces.Trigger(arch, GateCentre, GateSize);
@@ -38,6 +43,9 @@ public static class RacePieces
         Loop(gates, (point, next) => point.nextCheckPoint = next);
         return gates;
     }
+
+    private static Material Glowing(Material paint, float intensity) =>
+        new(paint.Name + " glow", paint.Color) { Emission = paint.Color, EmissionIntensity = intensity };
 
     /// <summary>The rival's checkpoints at their shares of its lane, then its finish just before its start.</summary>
     public static List<EnemyCheckPoints> RivalPoints(World world, Transform parent, MissionStage stage, SplinePath lane)

@@ -14,6 +14,9 @@ public static class RaceScene
     public const string Title = "HARBOUR RACE";
     public const string Objective = "Beat the purple car over two laps of the town: up the high street, along the quay, down the far side and back. Drive through every lit arch, and mind the quay's edge!";
     public const string LapsAtStart = "0 / 2";
+    public const string Won = "Two laps, and the rival is still behind you!";
+    public const string Lost = "The rival finished first, or your car went over the quay's edge.";
+    public const string Tip = "Tip: ease off before a corner arch and turn through it; keep your foot down everywhere else.";
 
     public static Action<World> Builder => Build;
 
@@ -21,6 +24,7 @@ public static class RaceScene
     {
         var stage = MissionStage.Build(world, Title, Objective, RaceCourse.PlayerStart);
         stage.Status.Content = LapsAtStart;
+        MissionPanelTexts.Apply(stage.Manager, Title, Won, Lost, Tip);
 
         var course = world.CreateObject("RaceCourse").Transform;
         RacePieces.PlayerGates(world, course, stage, stage.Status);
