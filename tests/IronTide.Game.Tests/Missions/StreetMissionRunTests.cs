@@ -38,6 +38,7 @@ public sealed class StreetMissionRunTests
 
     [Theory]
     [InlineData(SceneNames.ObstacleCourse)]
+    [InlineData(SceneNames.Race)]
     public void The_autopilot_wins_and_the_level_sequence_is_untouched(string scene)
     {
         var (code, host) = Autoplay(scene);
