@@ -70,18 +70,13 @@ public sealed class StreetAutopilot : Component
     private static float RaceThrottle(Transform car, Transform gate, Vector3 toAim)
     {
         var heading = car.Forward with { Y = 0f };
-        float offAim = Degrees(heading, toAim);
+        float offAim = MathUtil.Angle(heading, toAim);
         // Through a gate facing half-way into the turn, the car turns twice the angle between its heading and the gate's facing.
-        float turnAtGate = 2f * Degrees(heading, gate.Forward with { Y = 0f });
+        float turnAtGate = 2f * MathUtil.Angle(heading, gate.Forward with { Y = 0f });
         bool nearGate = toAim.Length() < CornerBrakingDistance;
         return offAim > BendDegrees || (nearGate && turnAtGate > BendDegrees && turnAtGate < 180f) ? CorneringThrottle : 1f;
     }
 
-    private static float Degrees(Vector3 a, Vector3 b)
-    {
-        float cos = Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b));
-        return MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI;
-    }
 
     private bool HandlePanels()
     {

@@ -73,9 +73,8 @@ public sealed class RivalDriver : Component
     {
         float here = follower.DistanceAlongPath;
         float ahead = (here + BendLookAhead) % lane.Length;
-        float cos = Vector3.Dot(lane.GetTangentAtDistance(here), lane.GetTangentAtDistance(ahead));
-        float bend = MathF.Acos(Math.Clamp(cos, -1f, 1f)) / (MathF.PI * 0.5f);
-        return MathUtil.Lerp(CruiseSpeed, CornerSpeed, bend);
+        float bend = MathUtil.Angle(lane.GetTangentAtDistance(here), lane.GetTangentAtDistance(ahead));
+        return MathUtil.Lerp(CruiseSpeed, CornerSpeed, bend / 90f);
     }
 
     private Traffic? CarAhead()
