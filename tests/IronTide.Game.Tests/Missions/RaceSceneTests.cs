@@ -2,6 +2,7 @@ using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.Paths;
+using IronTide.Engine.Physics;
 using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
 using IronTide.Engine.Vehicles;
@@ -166,7 +167,11 @@ public sealed class RaceSceneTests : IDisposable
         StartRace();
         var edge = World.FindObjectOfType<DestinationPoint>()!;
         Assert.Equal(DestinationPoint.GoalTag, edge.GameObject.Tag);
-        Assert.All(RaceCourse.Gates, g => Assert.True(g.At.Z < edge.Transform.Position.Z - 10f));
+        // Every gate, out to the ends of its span and its depth, lies short of the edge.
+        var plunge = edge.GetComponent<BoxCollider>()!;
+        float nearSide = edge.Transform.Position.Z + plunge.Center.Z - plunge.Size.Z * 0.5f;
+        Assert.All(RaceCourse.Gates, g =>
+            Assert.True(g.At.Z + TownLayout.StreetHalfWidth * MathF.Abs(MathF.Sin(g.Yaw * MathF.PI / 180f)) + 1f < nearSide));
 
         DriveThrough(edge.GameObject);
 
