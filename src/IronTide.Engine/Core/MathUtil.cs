@@ -136,4 +136,15 @@ public static class MathUtil
         float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
         return 2f * MathF.Acos(dot) * Rad2Deg;
     }
+
+    /// <summary>Angle in degrees (0 to 180) between two directions of any length; 0 when either has no length.</summary>
+    public static float Angle(Vector3 a, Vector3 b)
+    {
+        float lengths = a.Length() * b.Length();
+        if (lengths <= 1e-12f)
+        {
+            return 0f;
+        }
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * Rad2Deg;
+    }
 }

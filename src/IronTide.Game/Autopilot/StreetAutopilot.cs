@@ -11,7 +11,9 @@ namespace IronTide.Game.Autopilot;
 /// Drives the player's car through a street mission the way a person would: it dismisses the briefing,
 /// holds the left stick forward and steers with it towards the live goal it can see (the arch, or the
 /// race's lit checkpoint), swinging round the road barriers in front of it into the open half of the
-/// street. It quits with 0 when the complete panel shows and 1 on a failure or after three minutes of play.
+/// street. Racing, it drives flat out and lifts off for a bend: when the car points well away from the
+/// gate, or is coming up to a corner gate (one standing across its way, facing half-way into the turn).
+/// It quits with 0 when the complete panel shows and 1 on a failure or after three minutes of play.
 /// </summary>
 public sealed class StreetAutopilot : Component
 {
@@ -22,7 +24,13 @@ public sealed class StreetAutopilot : Component
     public const float LookAhead = 30f;
     public const float PassingOffset = 6f;
 
+    /// <summary>Racing: the throttle through a bend, how far before a corner gate the car lifts off for it, and the bends that count.</summary>
+    public const float CorneringThrottle = 0.55f;
+    public const float CornerBrakingDistance = 24f;
+    public const float BendDegrees = 25f;
+
     private static readonly string[] GoalTags = [Obstacles.GoalTag, CheckPoints.CheckPointTag, CheckPoints.FinishTag];
+    private static readonly string[] RaceGateTags = [CheckPoints.CheckPointTag, CheckPoints.FinishTag];
 
     private GamePlayManager _gpm = null!;
     private MissionPanels _panels = null!;
@@ -59,7 +67,17 @@ public sealed class StreetAutopilot : Component
         to.Y = 0f;
         float lateral = Vector3.Dot(Vector3.Normalize(to), car.Right);
         device.GamepadAxes[GamepadAxis.LeftX] = Math.Clamp(lateral * 3f, -1f, 1f);
-        device.GamepadAxes[GamepadAxis.LeftY] = Throttle;
+        device.GamepadAxes[GamepadAxis.LeftY] = RaceGateTags.Contains(goal.GameObject.Tag) ? RaceThrottle(car, goal, to) : Throttle;
+    }
+
+    private static float RaceThrottle(Transform car, Transform gate, Vector3 toAim)
+    {
+        var heading = car.Forward with { Y = 0f };
+        float offAim = MathUtil.Angle(heading, toAim);
+        // Through a gate facing half-way into the turn, the car turns twice the angle between its heading and the gate's facing.
+        float turnAtGate = 2f * MathUtil.Angle(heading, gate.Forward with { Y = 0f });
+        bool nearGate = toAim.Length() < CornerBrakingDistance;
+        return offAim > BendDegrees || (nearGate && turnAtGate > BendDegrees && turnAtGate < 180f) ? CorneringThrottle : 1f;
     }
 
     /// <summary>The nearest goal on show: the arch or the lit checkpoint.</summary>

@@ -34,6 +34,7 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
         catalogue.Register(SceneNames.WorkMachines, WorkMachinesScene.Builder);
+        catalogue.Register(SceneNames.Race, RaceScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
         catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);

@@ -39,6 +39,7 @@ public sealed class StreetMissionRunTests
 
     [Theory]
     [InlineData(SceneNames.ObstacleCourse, 1)]
+    [InlineData(SceneNames.Race, 1)]
     [InlineData(SceneNames.WorkMachines, 1)]
     [InlineData(SceneNames.WorkMachines, 2)]
     [InlineData(SceneNames.WorkMachines, 3)]

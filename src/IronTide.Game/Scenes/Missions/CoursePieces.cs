@@ -70,11 +70,13 @@ public static class CoursePieces
         return hit;
     }
 
-    private static void Trigger(GameObject go, Vector3 centre, Vector3 size)
+    /// <summary>A trigger box on <paramref name="go"/>, in its own axes.</summary>
+    public static BoxCollider Trigger(GameObject go, Vector3 centre, Vector3 size)
     {
         var box = go.AddComponent<BoxCollider>();
         box.Center = centre;
         box.Size = size;
         box.IsTrigger = true;
+        return box;
     }
 }

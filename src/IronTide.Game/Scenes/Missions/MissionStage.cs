@@ -101,6 +101,7 @@ public sealed class MissionStage
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nextBtn.SetActive(false);
+        MissionPanelTexts.Apply(gpm, title, "You made it. Well driven!", "That is the end of this run.");
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;

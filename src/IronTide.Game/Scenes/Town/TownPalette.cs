@@ -27,6 +27,7 @@ public sealed class TownPalette
     public Material Tram { get; } = new("Tram", Color.FromArgb(255, 214, 168, 40));
     public Material Goal { get; } = new("Goal", Color.FromArgb(255, 60, 200, 90));
     public Material Checkpoint { get; } = new("Checkpoint", Color.FromArgb(255, 70, 170, 255));
+    public Material Rival { get; } = new("Rival paint", Color.FromArgb(255, 120, 60, 200));
 
     /// <summary>Shop walls, awnings and car paints, picked in turn by index.</summary>
     public Material[] Walls { get; } =
