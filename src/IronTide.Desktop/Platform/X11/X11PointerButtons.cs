@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+using IronTide.Desktop.Input;
+
+namespace IronTide.Desktop.Platform.X11;
+
+/// <summary>
+/// Every press and release of the mouse buttons, from a second X connection of the game's own that
+/// listens to the input extension's raw button events on the root window. The window library keeps only
+/// each button's state at its once-a-frame poll, so a press and release that both arrive before the next
+/// poll (a fast tap, a touchpad click) leave no trace there; the raw events keep each edge, in order.
+/// They come from every window on the screen, so a press counts only while the game's window has the
+/// focus and the pointer is on it (see <see cref="X11Window.HasPointer"/>); its release always counts.
+/// The queue is drained once a frame without waiting.
+/// </summary>
+internal sealed unsafe class X11PointerButtons : IPointerButtonSource
+{
+    // 2.2: raw events reach every client that asks for them, even while another holds a pointer grab
+    // (the window library grabs the pointer while the game has the mouse).
+    private const int NeededMinor = 2;
+
+    private readonly Xlib _x;
+    private readonly nint _display;
+    private readonly int _opcode;
+    private readonly X11Window _window;
+    private readonly RawPointerButtons _raw;
+    private readonly byte* _event;
+    private bool _disposed;
+
+    private X11PointerButtons(Xlib x, nint display, int opcode, X11Window window, PointerButtonEdges[] buttons)
+    {
+        _x = x;
+        _display = display;
+        _opcode = opcode;
+        _window = window;
+        _raw = new RawPointerButtons(buttons);
+        _event = (byte*)NativeMemory.AllocZeroed(Xlib.EventSize);
+        ReadMapping();
+    }
+
+    /// <summary>
+    /// Opens the connection and starts listening; null, with the reason, where that cannot be done (no
+    /// libX11 or libXi, no X display, an X server without the input extension 2.2, the window not found).
+    /// </summary>
+    public static X11PointerButtons? TryOpen(PointerButtonEdges[] buttons, out string problem)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        var x = Xlib.TryLoad(out problem);
+        if (x is null)
+        {
+            return null;
+        }
+        nint display = x.OpenDisplay(null);
+        if (display == 0)
+        {
+            problem = "the X display could not be opened a second time";
+            return null;
+        }
+        int opcode, firstEvent, firstError, major = 2, minor = NeededMinor;
+        bool extension;
+        fixed (byte* name = "XInputExtension\0"u8)
+        {
+            extension = x.QueryExtension(display, name, &opcode, &firstEvent, &firstError) != 0;
+        }
+        string? failure = !extension ? "the X server has no input extension"
+            : x.XIQueryVersion(display, &major, &minor) != Xlib.Success || major < 2 || (major == 2 && minor < NeededMinor)
+                ? $"the X server's input extension is {major}.{minor}, older than 2.{NeededMinor}"
+            : null;
+        var window = failure is null ? X11Window.Find(x, display, Environment.ProcessId) : null;
+        failure ??= window is null ? "the game's window was not found on the X server" : null;
+        if (failure is null && !SelectRawButtons(x, display))
+        {
+            failure = "the X server refused the raw button events";
+        }
+        if (failure is not null)
+        {
+            x.CloseDisplay(display);
+            problem = failure;
+            return null;
+        }
+        return new X11PointerButtons(x, display, opcode, window!, buttons);
+    }
+
+    public void Read(bool focused)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        while (_x.Pending(_display) > 0)
+        {
+            _x.NextEvent(_display, _event);
+            int type = *(int*)_event;
+            if (type == Xlib.MappingNotify)
+            {
+                ReadMapping();
+            }
+            else if (type == Xlib.GenericEvent && *(int*)(_event + 32) == _opcode && _x.GetEventData(_display, _event) != 0)
+            {
+                // XGenericEventCookie: evtype at 36, data at 48; XIRawEvent: detail (the physical button) at 56.
+                int kind = *(int*)(_event + 36);
+                int button = *(int*)(*(byte**)(_event + 48) + 56);
+                _x.FreeEventData(_display, _event);
+                if (kind == Xlib.RawButtonPress)
+                {
+                    // The pointer is asked about only for a press that could count.
+                    _raw.Press(button, focused && _window.HasPointer());
+                }
+                else if (kind == Xlib.RawButtonRelease)
+                {
+                    _raw.Release(button);
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _x.CloseDisplay(_display);
+        NativeMemory.Free(_event);
+    }
+
+    private static bool SelectRawButtons(Xlib x, nint display)
+    {
+        // XIEventMask { int deviceid; int mask_len; unsigned char *mask; } with bits 15 and 16 set.
+        byte* bits = stackalloc byte[4];
+        bits[0] = 0;
+        bits[1] = 1 << (Xlib.RawButtonPress - 8);
+        bits[2] = 1 << (Xlib.RawButtonRelease - 16);
+        bits[3] = 0;
+        byte* mask = stackalloc byte[16];
+        *(int*)mask = Xlib.AllMasterDevices;
+        *(int*)(mask + 4) = 4;
+        *(byte**)(mask + 8) = bits;
+        bool selected = x.XISelectEvents(display, x.DefaultRootWindow(display), mask, 1) == Xlib.Success;
+        x.Flush(display);
+        return selected;
+    }
+
+    private void ReadMapping()
+    {
+        byte* map = stackalloc byte[256];
+        int count = _x.GetPointerMapping(_display, map, 256);
+        _raw.SetMapping(new ReadOnlySpan<byte>(map, Math.Clamp(count, 0, 256)));
+    }
+}
