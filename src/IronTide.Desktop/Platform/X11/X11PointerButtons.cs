@@ -9,8 +9,11 @@ namespace IronTide.Desktop.Platform.X11;
 /// each button's state at its once-a-frame poll, so a press and release that both arrive before the next
 /// poll (a fast tap, a touchpad click) leave no trace there; the raw events keep each edge, in order.
 /// They come from every window on the screen, so a press counts only while the game's window has the
-/// focus and the pointer is on it (see <see cref="X11Window.HasPointer"/>); its release always counts.
-/// The queue is drained once a frame without waiting.
+/// focus and the pointer is on it; its release always counts. Where the pointer was at the press is
+/// known from the window's enter and leave events, which arrive in order with the raw ones (asking the
+/// server at the frame would place a press made just before the pointer came in on the window). The
+/// server sends a leave when another program's window comes over the pointer or another program grabs
+/// the pointer, so neither counts as on the window. The queue is drained once a frame without waiting.
 /// </summary>
 internal sealed unsafe class X11PointerButtons : IPointerButtonSource
 {
@@ -24,6 +27,7 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
     private readonly X11Window _window;
     private readonly RawPointerButtons _raw;
     private readonly byte* _event;
+    private bool _inside;
     private bool _disposed;
 
     private X11PointerButtons(Xlib x, nint display, int opcode, X11Window window, PointerButtonEdges[] buttons)
@@ -35,6 +39,8 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
         _raw = new RawPointerButtons(buttons);
         _event = (byte*)NativeMemory.AllocZeroed(Xlib.EventSize);
         ReadMapping();
+        // Asked once, after the crossings were selected: those that arrive from now on bring it up to date.
+        _inside = window.HasPointer();
     }
 
     /// <summary>
@@ -67,7 +73,7 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
             : null;
         var window = failure is null ? X11Window.Find(x, display, Environment.ProcessId) : null;
         failure ??= window is null ? "the game's window was not found on the X server" : null;
-        if (failure is null && !SelectRawButtons(x, display))
+        if (failure is null && !Select(x, display, window!.Id))
         {
             failure = "the X server refused the raw button events";
         }
@@ -93,18 +99,26 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
             }
             else if (type == Xlib.GenericEvent && *(int*)(_event + 32) == _opcode && _x.GetEventData(_display, _event) != 0)
             {
-                // XGenericEventCookie: evtype at 36, data at 48; XIRawEvent: detail (the physical button) at 56.
+                // XGenericEventCookie: evtype at 36, data at 48. XIRawEvent and XIEnterEvent: detail at 56
+                // (the physical button; how the crossing relates to the window).
                 int kind = *(int*)(_event + 36);
-                int button = *(int*)(*(byte**)(_event + 48) + 56);
+                int detail = *(int*)(*(byte**)(_event + 48) + 56);
                 _x.FreeEventData(_display, _event);
-                if (kind == Xlib.RawButtonPress)
+                switch (kind)
                 {
-                    // The pointer is asked about only for a press that could count.
-                    _raw.Press(button, focused && _window.HasPointer());
-                }
-                else if (kind == Xlib.RawButtonRelease)
-                {
-                    _raw.Release(button);
+                    case Xlib.RawButtonPress:
+                        _raw.Press(detail, focused && _inside);
+                        break;
+                    case Xlib.RawButtonRelease:
+                        _raw.Release(detail);
+                        break;
+                    case Xlib.Enter:
+                        _inside = true;
+                        break;
+                    case Xlib.Leave:
+                        // Into a child window is still on the window.
+                        _inside = detail == Xlib.NotifyInferior;
+                        break;
                 }
             }
         }
@@ -121,21 +135,26 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
         NativeMemory.Free(_event);
     }
 
-    private static bool SelectRawButtons(Xlib x, nint display)
+    /// <summary>Asks for the raw button events on the root window and for the crossings of the game's window.</summary>
+    private static bool Select(Xlib x, nint display, nuint window)
     {
-        // XIEventMask { int deviceid; int mask_len; unsigned char *mask; } with bits 15 and 16 set.
+        bool raw = SelectEvents(x, display, x.DefaultRootWindow(display), Xlib.RawButtonPress, Xlib.RawButtonRelease);
+        bool crossings = SelectEvents(x, display, window, Xlib.Enter, Xlib.Leave);
+        return raw && crossings;
+    }
+
+    private static bool SelectEvents(Xlib x, nint display, nuint window, int first, int second)
+    {
+        // XIEventMask { int deviceid; int mask_len; unsigned char *mask; }, the mask one bit per event type.
         byte* bits = stackalloc byte[4];
-        bits[0] = 0;
-        bits[1] = 1 << (Xlib.RawButtonPress - 8);
-        bits[2] = 1 << (Xlib.RawButtonRelease - 16);
-        bits[3] = 0;
+        *(uint*)bits = (1u << first) | (1u << second);
         byte* mask = stackalloc byte[16];
         *(int*)mask = Xlib.AllMasterDevices;
         *(int*)(mask + 4) = 4;
         *(byte**)(mask + 8) = bits;
-        bool selected = x.XISelectEvents(display, x.DefaultRootWindow(display), mask, 1) == Xlib.Success;
-        x.Flush(display);
-        return selected;
+        int status = x.XISelectEvents(display, window, mask, 1);
+        x.Sync(display, 0);
+        return status == Xlib.Success;
     }
 
     private void ReadMapping()

@@ -3,8 +3,7 @@ namespace IronTide.Desktop.Platform.X11;
 /// <summary>
 /// The game's window as the X server knows it, seen from a connection of the game's own: found by the
 /// process id the window library stores on it (_NET_WM_PID), since the library does not give its X
-/// window id away. It answers whether the pointer is on the window: inside its area and with no other
-/// top-level window over it there.
+/// window id away.
 /// </summary>
 internal sealed unsafe class X11Window
 {
@@ -25,6 +24,9 @@ internal sealed unsafe class X11Window
         _root = root;
         _window = window;
     }
+
+    /// <summary>The window's X id.</summary>
+    public nuint Id => _window;
 
     /// <summary>The window of process <paramref name="processId"/> that shows something; null when there is none.</summary>
     public static X11Window? Find(Xlib x, nint display, int processId)

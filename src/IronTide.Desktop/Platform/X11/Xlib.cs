@@ -13,6 +13,9 @@ internal sealed unsafe class Xlib
     public const int Success = 0;
     public const int GenericEvent = 35;
     public const int MappingNotify = 34;
+    public const int Enter = 7;
+    public const int Leave = 8;
+    public const int NotifyInferior = 2;
     public const int RawButtonPress = 15;
     public const int RawButtonRelease = 16;
     public const int AllMasterDevices = 1;
