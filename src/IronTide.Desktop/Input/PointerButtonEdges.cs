@@ -14,9 +14,6 @@ internal sealed class PointerButtonEdges
     private bool _reported;
     private bool _last;
 
-    /// <summary>The button as the edges recorded so far leave it; the held state given out may still lag behind.</summary>
-    public bool IsDown => _last;
-
     /// <summary>Records that the button went down (<paramref name="down"/> true) or up since the last edge.</summary>
     public void Edge(bool down)
     {
