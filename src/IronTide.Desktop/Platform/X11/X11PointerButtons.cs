@@ -12,8 +12,9 @@ namespace IronTide.Desktop.Platform.X11;
 /// focus and the pointer is on it; its release always counts. Where the pointer was at the press is
 /// known from the window's enter and leave events, which arrive in order with the raw ones (asking the
 /// server at the frame would place a press made just before the pointer came in on the window). The
-/// server sends a leave when another program's window comes over the pointer or another program grabs
-/// the pointer, so neither counts as on the window. The queue is drained once a frame without waiting.
+/// server sends a leave when another program's window comes over the pointer (and, as the protocol
+/// has it, when another program grabs the pointer), so a press there does not count either. The queue
+/// is drained once a frame without waiting.
 /// </summary>
 internal sealed unsafe class X11PointerButtons : IPointerButtonSource
 {
@@ -24,7 +25,6 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
     private readonly Xlib _x;
     private readonly nint _display;
     private readonly int _opcode;
-    private readonly X11Window _window;
     private readonly RawPointerButtons _raw;
     private readonly byte* _event;
     private bool _inside;
@@ -35,7 +35,6 @@ internal sealed unsafe class X11PointerButtons : IPointerButtonSource
         _x = x;
         _display = display;
         _opcode = opcode;
-        _window = window;
         _raw = new RawPointerButtons(buttons);
         _event = (byte*)NativeMemory.AllocZeroed(Xlib.EventSize);
         ReadMapping();
