@@ -41,7 +41,7 @@ internal static class FrameBenchmark
         world.Input.Device.ScreenSize = WindowHost.ScreenSize;
         world.Scenes.LoadNow(SeaBattle.Scene);
         using var audio = RaylibAudioBackend.Open(world, log);
-        var input = new RaylibInputReader();
+        using var input = new RaylibInputReader();
         for (int i = 0; i < options.SkipSeconds * 60; i++)
         {
             world.Frame(Delta);
@@ -147,7 +147,7 @@ internal static class FrameBenchmark
     private static RenderFrame GameFrame(World world, WindowHost window, RaylibAudioBackend audio, RaylibInputReader input, Sample update)
     {
         long start = Stopwatch.GetTimestamp();
-        input.Read(world.Input.Device, world.Platform.PointerCaptured);
+        input.Read(world.Input.Device, world.Platform.PointerCaptured, world.Log);
         world.Frame(Delta);
         audio.Update();
         update.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -207,7 +207,8 @@ internal static class GameLauncher
             Seed = options.Seed ?? new WorldOptions().Seed,
         });
         Prepare(world, options, output, tape.PilotMode);
-        var feed = tape.Start(world, options, new LiveInput(new ScriptedInput(options)));
+        using var live = new LiveInput(new ScriptedInput(options));
+        var feed = tape.Start(world, options, live);
         // A replay's window has the recorded size, so its widgets are drawn where they were laid out.
         var size = feed is InputPlayer player ? player.ScreenSize : new Vector2(options.Size.Width, options.Size.Height);
         var settings = new WindowSettings

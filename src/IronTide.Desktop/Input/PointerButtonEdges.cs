@@ -1,41 +1,37 @@
 namespace IronTide.Desktop.Input;
 
 /// <summary>
-/// Turns one mouse button as raylib reports it once a frame (held now, pressed since the last frame,
-/// released since the last frame) into the held state the engine reads, so that no click is lost: a
-/// press and release that both fall between two frames (a fast tap, a touchpad click) reads as held for
-/// one frame and let go in the next, and a release followed by a new press in one frame reads as let go
-/// for one frame and held again in the next. Otherwise it follows the button as it is.
+/// One mouse button's presses and releases, in the order they happened, turned into the held state the
+/// engine reads once a frame, so that no click is lost: every press reads as held for at least one frame
+/// and every release as let go for at least one, however many of them fell between two frames (a fast
+/// tap, a touchpad click, a double click during a long frame). A backlog is given out one change a frame.
+/// An edge that changes nothing (a press while already pressed) is ignored.
 /// </summary>
 internal sealed class PointerButtonEdges
 {
+    // Kept from frame to frame: a steady frame allocates nothing.
     private readonly Queue<bool> _pending = new();
     private bool _reported;
-    private bool _lastQueued;
+    private bool _last;
 
-    /// <summary>The held state to give the engine this frame.</summary>
-    public bool Next(bool down, bool pressed, bool released)
+    /// <summary>Records that the button went down (<paramref name="down"/> true) or up since the last edge.</summary>
+    public void Edge(bool down)
     {
-        if (pressed && released)
+        if (down == _last)
         {
-            // Both edges happened: the button ends where it is now, after the opposite state.
-            Push(!down);
+            return;
         }
-        Push(down);
-        if (_pending.Count > 0)
-        {
-            _reported = _pending.Dequeue();
-        }
-        return _reported;
+        _last = down;
+        _pending.Enqueue(down);
     }
 
-    private void Push(bool state)
+    /// <summary>The held state to give the engine this frame.</summary>
+    public bool Next()
     {
-        bool last = _pending.Count > 0 ? _lastQueued : _reported;
-        if (state != last)
+        if (_pending.TryDequeue(out bool state))
         {
-            _pending.Enqueue(state);
-            _lastQueued = state;
+            _reported = state;
         }
+        return _reported;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using IronTide.Desktop.Platform.X11;
+using IronTide.Engine.Core;
 using IronTide.Engine.Input;
-using MouseButton = Raylib_cs.MouseButton;
 using Raylib = Raylib_cs.Raylib;
 using RlAxis = Raylib_cs.GamepadAxis;
 
@@ -10,9 +11,11 @@ namespace IronTide.Desktop.Input;
 /// Reads keyboard, mouse, window focus and the first gamepad from raylib into the engine's device input,
 /// once per frame before the world's frame, and applies the game's pointer capture (see
 /// <see cref="RaylibPointer"/>). It only adds and removes the keys it reads itself, so keys held by
-/// <see cref="ScriptedInput"/> stay held whichever of the two runs first.
+/// <see cref="ScriptedInput"/> stay held whichever of the two runs first. The mouse buttons come from
+/// the X server's raw button events where those can be had (see <see cref="X11PointerButtons"/>), so
+/// that a click pressed and released between two frames still clicks; otherwise from raylib.
 /// </summary>
-internal sealed class RaylibInputReader
+internal sealed class RaylibInputReader : IDisposable
 {
     private const int Gamepad = 0;
 
@@ -21,25 +24,45 @@ internal sealed class RaylibInputReader
     // The keys held this frame, in a set kept from frame to frame.
     private readonly HashSet<Key> _now = new();
     private readonly RaylibPointer _pointer = new();
+    // Left, right and middle, as the device input numbers them.
     private readonly PointerButtonEdges[] _buttons = [new(), new(), new()];
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private IPointerButtonSource? _buttonSource;
 
-    /// <summary>Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.</summary>
-    public void Read(DeviceInput device, bool capturePointer)
+    /// <summary>
+    /// Reads this frame's devices; <paramref name="capturePointer"/> is the game's current capture request.
+    /// The window must be open: the first read finds it on the X server.
+    /// </summary>
+    public void Read(DeviceInput device, bool capturePointer, Log log)
     {
         ArgumentNullException.ThrowIfNull(device);
         ReadKeys(device);
         device.HasFocus = Raylib.IsWindowFocused();
-        for (int i = 0; i < Buttons.Length; i++)
+        _buttonSource ??= OpenButtonSource(log);
+        _buttonSource.Read(device.HasFocus);
+        for (int i = 0; i < _buttons.Length; i++)
         {
-            // The edges as well as the state, so a press and release between two frames still clicks.
-            var b = Buttons[i];
-            device.PointerButtonsHeld[i] = _buttons[i].Next(Raylib.IsMouseButtonDown(b), Raylib.IsMouseButtonPressed(b), Raylib.IsMouseButtonReleased(b));
+            device.PointerButtonsHeld[i] = _buttons[i].Next();
         }
         _pointer.Read(device, capturePointer);
         device.Wheel += Raylib.GetMouseWheelMove();
         device.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ReadGamepad(device);
+    }
+
+    public void Dispose() => _buttonSource?.Dispose();
+
+    private IPointerButtonSource OpenButtonSource(Log log)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            if (X11PointerButtons.TryOpen(_buttons, out string problem) is { } raw)
+            {
+                log.Debug("Mouse buttons: every press and release read from the X server's raw button events");
+                return raw;
+            }
+            log.Debug($"Mouse buttons: read from raylib once a frame, so a click pressed and released between two frames is lost ({problem})");
+        }
+        return new RaylibPointerButtons(_buttons);
     }
 
     private void ReadKeys(DeviceInput device)
