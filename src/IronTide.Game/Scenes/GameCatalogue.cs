@@ -31,7 +31,9 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
-        catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
+        catalogue.Register(SceneNames.Rampage, RampageScene.BuilderFor(RampageMission.Free));
+        catalogue.Register(SceneNames.BearFight, RampageScene.BuilderFor(RampageMission.BearFight));
+        catalogue.Register(SceneNames.TerroristEscape, RampageScene.BuilderFor(RampageMission.TerroristEscape));
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }
