@@ -11,7 +11,8 @@ using IronTide.Game.Scenes.GamePlay;
 namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
-/// The city block: a long street along +Z with pavements, and a row of towers on each side. Every tower is
+/// The city block: a long street along +Z with pavements, a row of towers on each side and the main gate
+/// across the top of the street. Every tower is
 /// tagged "building", has solid walls (a box on a child, switched off when it comes down), stands inside a trigger a
 /// little larger than its walls and carries a <see cref="CameraShake"/> with its hit and demolition sounds
 /// and a dust cloud, so the ape's fists shake it and bring it down; a demolished tower sinks out of sight in
@@ -22,6 +23,9 @@ public static class CityBuilder
     public const float StreetLength = 400f;
     public const float StreetWidth = 24f;
     public const float Pavement = 6f;
+
+    /// <summary>Where the main gate crosses the street, along it: the enemies on foot flee there.</summary>
+    public const float GateZ = 190f;
 
     /// <summary>Distance from the street's centre line to the front of the towers.</summary>
     public const float Frontage = StreetWidth / 2f + Pavement + 1f;
@@ -56,7 +60,17 @@ public static class CityBuilder
                 shakes.Add(Building(world, blocks, gpm, "Building " + n, place, width, storeys, [walls, windows, roof]));
             }
         }
+        Gate(world);
         return shakes;
+    }
+
+    private static void Gate(World world)
+    {
+        var gate = world.CreateObject("Main Gate");
+        gate.Transform.Position = new Vector3(0f, 0f, GateZ);
+        var mesh = gate.AddComponent<MeshRenderer>();
+        mesh.Mesh = CityModels.Gate(StreetWidth + 2f * Pavement);
+        mesh.Materials = [Paint("Gate stone", 0x7A6E62), Paint("Gate trim", 0x4A4038)];
     }
 
     private static CameraShake Building(World world, GameObject blocks, GamePlayManager gpm, string name, Vector3 place, float width, int storeys, Material[] materials)
