@@ -104,6 +104,20 @@ public sealed class RampageStreetTests
     }
 
     [Fact]
+    public void The_back_key_pauses_the_mission_and_resumes_it()
+    {
+        using var street = new RampageStreet(SceneNames.BearFight, 2).Play();
+        street.Host.Tap(Key.Escape);
+        street.Host.Step();
+        Assert.True(street.Manager.pausePanel.ActiveSelf);
+        Assert.Equal(0f, street.World.Time.TimeScale);
+        street.Host.Tap(Key.Escape);
+        street.Host.Step();
+        Assert.False(street.Manager.pausePanel.ActiveSelf);
+        Assert.Equal(1f, street.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Runners_on_patrol_stroll_before_the_alarm()
     {
         using var street = new RampageStreet(SceneNames.TerroristEscape, 4).Play();

@@ -96,6 +96,7 @@ public static class RampageScene
             Tally(RampageWords.Label(gpm.levelCompletePanel, ReportCount).GameObject.GetComponent<KillCounterText>()!, goal, bears);
         }
         gpm.nativeAd = GamePlayScene.NativeAdHost(world, panels);
+        GamePlayBackKey.Build(world, gpm);
         var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
         briefing.dialog = dialog;
         briefing.briefing = briefingText;
