@@ -37,6 +37,19 @@ public sealed class RampageStreetTests
     }
 
     [Fact]
+    public void The_chase_camera_stays_out_of_the_tower_behind_the_ape()
+    {
+        using var street = new RampageStreet(SceneNames.Rampage, 1).Play();
+        var ape = street.World.FindObjectOfType<AnimationLoader>()!.Transform;
+        var camera = street.World.FindObjectOfType<Engine.Rendering.Camera>()!.Transform;
+        ape.Position = new Vector3(-12f, 0f, -60f);
+        ape.EulerAngles = new Vector3(0f, 90f, 0f);
+        street.Host.StepSeconds(4f);
+        // Behind the ape, facing the street's far side, the camera would stand well inside the tower at its back.
+        Assert.InRange(camera.Position.X, -CityBuilder.Frontage, ape.Position.X);
+    }
+
+    [Fact]
     public void The_free_rampage_is_won_three_seconds_after_its_last_building_starts_coming_down()
     {
         using var street = new RampageStreet(SceneNames.Rampage, 1).Play();

@@ -199,6 +199,7 @@ public static class RampageScene
         follow.target = target.Transform;
         follow.distance = 24f;
         follow.height = 8f;
+        cameraObject.AddComponent<CameraClearance>().target = target.Transform;
         gpm.listener = cameraObject.AddComponent<AudioListener>();
     }
 
