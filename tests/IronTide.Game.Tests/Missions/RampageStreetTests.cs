@@ -2,6 +2,7 @@ using System.Numerics;
 using IronTide.Engine.Animation;
 using IronTide.Engine.Core;
 using IronTide.Engine.Input;
+using IronTide.Engine.UI;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Ape;
 using IronTide.Game.Missions.Buildings;
@@ -66,6 +67,13 @@ public sealed class RampageStreetTests
         street.Host.StepSeconds(0.4f);
         Assert.True(complete.ActiveSelf);
         Assert.StartsWith("result: level=1 outcome=complete ", street.World.FindObjectOfType<LevelReport>()!.Line());
+
+        // No next level in a mission: its panel leads back to the MISSIONS screen, with game time running again.
+        Assert.Equal("MISSIONS", RampageStreet.Words(complete, "Card/LevelsButton/Face/Label"));
+        street.World.System<UiSystem>().ClickByName("LevelsButton");
+        street.Host.Step(3);
+        Assert.Equal(SceneNames.Missions, street.World.Scenes.ActiveScene.Name);
+        Assert.Equal(1f, street.World.Time.TimeScale);
     }
 
     [Fact]

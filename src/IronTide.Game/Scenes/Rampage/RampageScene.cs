@@ -4,6 +4,7 @@ using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Rendering;
+using IronTide.Engine.UI;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Cameras;
@@ -87,7 +88,7 @@ public static class RampageScene
         StorePanelBuilder.Build(world, panels, gpm);
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
-        gpm.nextBtn.SetActive(false);
+        NoNextLevel(world, gpm);
         RampageWords.Apply(gpm, mission);
         if (mission != RampageMission.TerroristEscape)
         {
@@ -107,6 +108,29 @@ public static class RampageScene
             world.CreateObject("Autopilot").AddComponent<RampageAutopilot>().Skill = skill;
         }
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
+    }
+
+    /// <summary>
+    /// A mission is no step of the sea battles: the complete panel has no next level (the buttons under it
+    /// close up in its place), and its levels button goes back to the MISSIONS screen.
+    /// </summary>
+    private static void NoNextLevel(World world, GamePlayManager gpm)
+    {
+        gpm.nextBtn.SetActive(false);
+        var card = gpm.levelCompletePanel.Transform.Find("Card")!;
+        foreach (string name in (string[])["ReplayButton", "LevelsButton", "CompleteMainMenuButton"])
+        {
+            var rect = card.Find(name)!.GameObject.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition += new Vector2(0f, EndPanelLayout.ButtonSize.Y + EndPanelLayout.ButtonGap);
+        }
+        var missions = card.Find("LevelsButton")!.GameObject.GetComponent<Button>()!;
+        missions.OnClick.Clear();
+        missions.OnClick.Add(() =>
+        {
+            gpm.BtnSound.Play();
+            world.Time.TimeScale = 1f;
+            world.Scenes.LoadScene(SceneNames.Missions);
+        });
     }
 
     /// <summary>Puts the buildings' or the bears' tally in place of an enemy count that would mean nothing here.</summary>

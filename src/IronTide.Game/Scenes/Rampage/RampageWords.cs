@@ -7,8 +7,8 @@ namespace IronTide.Game.Scenes.Rampage;
 /// <summary>
 /// The ape missions' own words on the panels they borrow from the sea battle: the health bar is the ape's
 /// HEALTH, not a hull; the end panels speak of the ape, the bear and the fleeing enemies instead of ships
-/// and fleets, and name no unlocked level (a mission unlocks none). Labels are found by their names in the
-/// panels as the gameplay builders make them.
+/// and fleets, and name no unlocked level (a mission unlocks none); the complete panel's LEVELS button is
+/// MISSIONS. Labels are found by their names in the panels as the gameplay builders make them.
 /// </summary>
 public static class RampageWords
 {
@@ -55,6 +55,7 @@ public static class RampageWords
         });
         Set(gpm.levelCompletePanel, "Card/Report/ReportHeading", "MISSION REPORT");
         Set(gpm.levelCompletePanel, "Card/Report/ReportUnlock", "Mission complete!");
+        Set(gpm.levelCompletePanel, "Card/LevelsButton/Face/Label", "MISSIONS");
     }
 
     /// <summary>The text of the label at <paramref name="path"/> under <paramref name="root"/>.</summary>
