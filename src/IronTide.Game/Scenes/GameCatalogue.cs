@@ -36,7 +36,9 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.WorkMachines, WorkMachinesScene.Builder);
         catalogue.Register(SceneNames.Race, RaceScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
-        catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
+        catalogue.Register(SceneNames.Rampage, RampageScene.BuilderFor(RampageMission.Free));
+        catalogue.Register(SceneNames.BearFight, RampageScene.BuilderFor(RampageMission.BearFight));
+        catalogue.Register(SceneNames.TerroristEscape, RampageScene.BuilderFor(RampageMission.TerroristEscape));
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);
     }
 }

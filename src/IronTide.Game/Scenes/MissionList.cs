@@ -1,4 +1,5 @@
 using IronTide.Engine.Core;
+using IronTide.Game.Scenes.Rampage;
 
 namespace IronTide.Game.Scenes;
 
@@ -17,7 +18,10 @@ public static class MissionList
         new(SceneNames.ObstacleCourse, "OBSTACLE COURSE", "Weave up the high street past the barriers and smash what stands in the way.", [1]),
         new(SceneNames.Race, "HARBOUR RACE", "Two laps of the town block against a rival car, checkpoint by checkpoint.", [1]),
         new(SceneNames.WorkMachines, "WORK MACHINES", "Cutter, hammer, excavator or basket truck: work the arm to get the job done.", [1]),
-        new("Rampage", "RAMPAGE", "Let the beast loose in the town.", [1, 2, 3, 4, 5, 6, 7, 8]),
+        new(SceneNames.Rampage, "RAMPAGE", "Let the giant ape loose on the city block: punch its towers down.", RampageLevels.LevelsOf(RampageMission.Free)),
+        new(SceneNames.BearFight, "BEAR FIGHT", "The ape against the giant bears of the street, six blows a bear.", RampageLevels.LevelsOf(RampageMission.BearFight)),
+        new(SceneNames.TerroristEscape, "TERRORIST ESCAPE", "Raise the alarm and knock out the terrorists before they reach the gate.",
+            RampageLevels.LevelsOf(RampageMission.TerroristEscape)),
     ];
 
     /// <summary>The entries whose scenes <paramref name="catalogue"/> can load.</summary>

@@ -14,8 +14,14 @@ public static class SceneNames
     public const string Race = "Race";
     public const string WorkMachines = "WorkMachines";
 
-    /// <summary>The giant ape's mission in the city: buildings, the bear and the fleeing terrorists.</summary>
+    /// <summary>The giant ape's free rampage in the city: bring down its buildings.</summary>
     public const string Rampage = "Rampage";
+
+    /// <summary>The giant ape against the bears of the city street.</summary>
+    public const string BearFight = "BearFight";
+
+    /// <summary>The giant ape after the terrorists and runners fleeing up the street to the main gate.</summary>
+    public const string TerroristEscape = "TerroristEscape";
 
     /// <summary>The lower-case spelling the menu intro loads; an alias of <see cref="LevelSelection"/>.</summary>
     public const string LevelSelectionLowerCase = "levelselection";

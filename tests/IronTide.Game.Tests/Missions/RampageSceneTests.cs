@@ -1,5 +1,3 @@
-using IronTide.Engine.Hosting;
-using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes;
@@ -7,42 +5,46 @@ using IronTide.Game.State;
 
 namespace IronTide.Game.Tests.Missions;
 
-/// <summary>The real rampage scene headless with its autopilot: each kind of level is won through a player's inputs, and no win unlocks a level.</summary>
+/// <summary>
+/// The ape's three missions as listed on the MISSIONS screen, each of their levels played headless by the
+/// autopilot through a player's inputs to its end: every listed level is won, and no win touches the sea
+/// battles' saved unlock count.
+/// </summary>
 public sealed class RampageSceneTests
 {
     private const int FiveMinutes = 5 * 60 * 60;
 
-    [Theory]
-    [InlineData(1)] // terrorists fleeing to the gate
-    [InlineData(2)] // one bear
-    [InlineData(6)] // runners at the fleeing speed
-    [InlineData(8)] // two bears: the first clears the first objective
-    public void The_pilot_wins_the_level_and_the_unlock_count_stays(int level)
-    {
-        GameConstants.ResetToInitialValues();
-        AdSdk.Clear();
-        try
-        {
-            var host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024, FrameDelta = 1f / 60f });
-            host.Prefs.SetInt(GameConstants.unlockedLevels, 1);
-            GameLaunch.Configure(level, AutopilotSkill.Fair);
-            host.LoadScene(SceneNames.Rampage);
-            host.StepUntil(() => host.World.Platform.QuitRequested, FiveMinutes, "the autopilot ending the rampage");
+    public static readonly string[] ApeScenes = [SceneNames.Rampage, SceneNames.BearFight, SceneNames.TerroristEscape];
 
-            Assert.Equal(0, host.World.Platform.ExitCode);
-            Assert.StartsWith($"result: level={level} outcome=complete ", host.World.FindObjectOfType<LevelReport>()!.Line());
-            Assert.Equal(level, GameConstants.activeLevel);
-            Assert.Equal(1, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
-            if (level == 8)
+    /// <summary>Every level the MISSIONS screen offers for the ape's missions.</summary>
+    public static TheoryData<string, int> ListedLevels()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var entry in MissionList.Entries)
+        {
+            if (Array.IndexOf(ApeScenes, entry.Scene) >= 0)
             {
-                Assert.True(GameConstants.firstObjectiveCleared);
+                foreach (int level in entry.Levels)
+                {
+                    data.Add(entry.Scene, level);
+                }
             }
         }
-        finally
-        {
-            GameLaunch.Configure(null);
-            GameConstants.ResetToInitialValues();
-            AdSdk.Clear();
-        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ListedLevels))]
+    public void The_pilot_wins_every_listed_level_and_the_unlock_count_stays(string scene, int level)
+    {
+        using var street = new RampageStreet(scene, level, AutopilotSkill.Fair);
+        var host = street.Host;
+        host.StepUntil(() => host.World.Platform.QuitRequested, FiveMinutes, "the autopilot ending the mission");
+
+        Assert.Equal(0, host.World.Platform.ExitCode);
+        Assert.StartsWith($"result: level={level} outcome=complete ", host.World.FindObjectOfType<LevelReport>()!.Line());
+        Assert.Equal(level, GameConstants.activeLevel);
+        Assert.Equal(RampageStreet.UnlockedBefore, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
+        Assert.Equal(level == 8, GameConstants.firstObjectiveCleared);
     }
 }

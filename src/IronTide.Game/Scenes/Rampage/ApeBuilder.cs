@@ -13,7 +13,8 @@ using IronTide.Game.Scenes.Ui;
 namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
-/// The player's giant ape: a root tagged "Player" with a weightless rigid body, a box round the body and the
+/// The player's giant ape: a root tagged "Player" with a weightless rigid body kept on the street
+/// (<see cref="ApeFooting"/>) and stopped at walls (<see cref="ApeBumper"/>), a box round the body and the
 /// vehicle controller that walks it on the joystick's axes; under it the model "Gorilla" with the four clips
 /// and the <see cref="AnimationLoader"/> on the root; a fist on each hand (tagged "Ignore Ragdoll", a
 /// kinematic trigger ball that <see cref="ApeControls"/> arms only while a blow is thrown).
@@ -39,7 +40,9 @@ public static class ApeBuilder
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(2f * BodyHalfWidth, 6f, 2f * BodyHalfWidth);
         box.Center = new Vector3(0f, 3f, 0f);
+        root.AddComponent<ApeFooting>().ground = position.Y;
         var drive = root.AddComponent<VehicleController>();
+        root.AddComponent<ApeBumper>();
         drive.Acceleration = 24f;
         drive.BrakeDeceleration = 60f;
         drive.CoastDeceleration = 40f;

@@ -11,15 +11,21 @@ using IronTide.Game.Scenes.GamePlay;
 namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
-/// The city block: a long street along +Z with pavements, and a row of towers on each side. Every tower is
-/// tagged "building", stands inside a trigger the size of its walls and carries a <see cref="CameraShake"/>
-/// with its hit and demolition sounds and a dust cloud, so the ape's fists shake it and bring it down.
+/// The city block: a long street along +Z with pavements, a row of towers on each side and the main gate
+/// across the top of the street. Every tower is
+/// tagged "building", has solid walls (a box on a child, switched off when it comes down), stands inside a trigger a
+/// little larger than its walls and carries a <see cref="CameraShake"/> with its hit and demolition sounds
+/// and a dust cloud, so the ape's fists shake it and bring it down; a demolished tower sinks out of sight in
+/// the 15 s before it is removed.
 /// </summary>
 public static class CityBuilder
 {
     public const float StreetLength = 400f;
     public const float StreetWidth = 24f;
     public const float Pavement = 6f;
+
+    /// <summary>Where the main gate crosses the street, along it: the enemies on foot flee there.</summary>
+    public const float GateZ = 190f;
 
     /// <summary>Distance from the street's centre line to the front of the towers.</summary>
     public const float Frontage = StreetWidth / 2f + Pavement + 1f;
@@ -54,7 +60,17 @@ public static class CityBuilder
                 shakes.Add(Building(world, blocks, gpm, "Building " + n, place, width, storeys, [walls, windows, roof]));
             }
         }
+        Gate(world);
         return shakes;
+    }
+
+    private static void Gate(World world)
+    {
+        var gate = world.CreateObject("Main Gate");
+        gate.Transform.Position = new Vector3(0f, 0f, GateZ);
+        var mesh = gate.AddComponent<MeshRenderer>();
+        mesh.Mesh = CityModels.Gate(StreetWidth + 2f * Pavement);
+        mesh.Materials = [Paint("Gate stone", 0x7A6E62), Paint("Gate trim", 0x4A4038)];
     }
 
     private static CameraShake Building(World world, GameObject blocks, GamePlayManager gpm, string name, Vector3 place, float width, int storeys, Material[] materials)
@@ -73,11 +89,21 @@ public static class CityBuilder
         trigger.Size = new Vector3(width + 1f, depth + 1f, height);
         trigger.Center = new Vector3(0f, 0f, height / 2f);
         trigger.IsTrigger = true;
+        // The walls themselves are solid: the ape walks up to them, not through them. They sit on a child so
+        // that the blows the building counts are those of its trigger alone.
+        var walls = world.CreateObject(name + " Walls", building.Transform);
+        walls.Tag = CameraShake.BuildingTag;
+        var solid = walls.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(width, depth, height);
+        solid.Center = new Vector3(0f, 0f, height / 2f);
 
         var shake = building.AddComponent<CameraShake>();
+        walls.AddComponent<FallingWalls>().building = shake;
         shake.gpm = gpm;
         shake.shakeAmount = CameraShake.RestoredAmount;
         shake.shakeDuration = CameraShake.RestoredDuration;
+        // Sunk right into the ground by the time the demolished building is removed.
+        shake.maxSpeed = (height + 2f * CityModels.Storey) / CameraShake.RemoveAfterSeconds;
         shake.hitSound = Sound(world, lot, "HitSound", AudioClips.Explosion, 0.5f);
         shake.demolishSound = Sound(world, lot, "DemolishSound", AudioClips.Explosion, 1f);
         var dust = EffectsPrefab.DeathEffect(world, lot.Transform, new Vector3(0f, 2f, 0f));

@@ -47,6 +47,30 @@ public static class CityModels
         }
     }
 
+    /// <summary>
+    /// The main gate at the top of the street: two square towers either side of an opening
+    /// <paramref name="span"/> wide, joined by a lintel with battlements. Y up. Slots: 0 stone, 1 trim.
+    /// </summary>
+    public static Mesh Gate(float span)
+    {
+        const float tower = 4f, height = 16f, lintel = 3f;
+        float x = span / 2f + tower / 2f;
+        var parts = new List<MeshPart>
+        {
+            MeshPart.At(PrimitiveShape.Box(tower, height, tower), new Vector3(-x, height / 2f, 0f)),
+            MeshPart.At(PrimitiveShape.Box(tower, height, tower), new Vector3(x, height / 2f, 0f)),
+            MeshPart.At(PrimitiveShape.Box(span + 2f * tower, lintel, tower * 0.8f), new Vector3(0f, height - lintel / 2f, 0f)),
+            MeshPart.At(PrimitiveShape.Box(span + 2f * tower + 0.6f, 0.5f, tower + 0.4f), new Vector3(0f, height + 0.25f, 0f), materialSlot: 1),
+            MeshPart.At(PrimitiveShape.Box(tower + 0.6f, 0.5f, tower + 0.6f), new Vector3(-x, 0.25f, 0f), materialSlot: 1),
+            MeshPart.At(PrimitiveShape.Box(tower + 0.6f, 0.5f, tower + 0.6f), new Vector3(x, 0.25f, 0f), materialSlot: 1),
+        };
+        for (float at = -span / 2f - tower; at <= span / 2f + tower + 0.01f; at += 2.5f)
+        {
+            parts.Add(MeshPart.At(PrimitiveShape.Box(1.2f, 1.2f, tower * 0.8f), new Vector3(at, height + 1.1f, 0f)));
+        }
+        return new Mesh("Gate", parts);
+    }
+
     /// <summary>The ground of the block: the street, its kerbs and pavements, lane marks. Slots: 0 asphalt, 1 pavement, 2 paint, 3 grass.</summary>
     public static Mesh Street(float length, float width, float pavement)
     {

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using IronTide.Engine.Animation;
 using IronTide.Engine.Core;
 using IronTide.Engine.Paths;
 using IronTide.Engine.Physics;
@@ -14,15 +15,15 @@ namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
 /// The enemies on foot: soldiers of the enemy rig, drawn half as large again so they read beside the ape,
-/// each with a spline follower, a trigger the ape's fists knock it out through (<see cref="BlowTarget"/>)
-/// and a marker on the minimap. Terrorists (black) stand until the alarm, then make for the main gate up
-/// the street; runners (red) run up the street on the alarm, strolling before it on the levels whose alarm
-/// only quickens them.
+/// playing <see cref="FootEnemyMotions"/> (they run when they flee), each with a spline follower, a trigger the ape's fists knock it out through (<see cref="BlowTarget"/>)
+/// and a marker on the minimap, and a <see cref="GateEscape"/> that loses the level when one gets through
+/// the main gate. Terrorists (black) stand until the alarm, then make for the main gate up the street;
+/// runners (red) run up the street to it on the alarm, strolling before it on the levels whose alarm only
+/// quickens them.
 /// </summary>
 public static class FootEnemyBuilder
 {
     public const float Scale = 1.5f;
-    public const float GateZ = 190f;
     public const float StrollSpeed = 0.8f;
     public const float OwnRunSpeed = 2.5f;
 
@@ -61,13 +62,14 @@ public static class FootEnemyBuilder
     [
         spot,
         new Vector3(spot.X * 0.5f, 0f, spot.Z + 25f),
-        new Vector3(spot.X * 0.2f, 0f, (spot.Z + 25f + GateZ) / 2f),
-        new Vector3(0f, 0f, GateZ),
+        new Vector3(spot.X * 0.2f, 0f, (spot.Z + 25f + CityBuilder.GateZ) / 2f),
+        new Vector3(0f, 0f, CityBuilder.GateZ),
     ];
 
     private static GameObject Character(World world, Transform parent, string name, SoldierLook look, Vector3 spot)
     {
         var character = SoldierRig.Build(world, parent, look, name);
+        character.GetComponent<Animator>()!.Controller = FootEnemyMotions.Controller;
         character.Transform.Position = spot;
         character.Transform.LocalScale = new Vector3(Scale);
         var trigger = character.AddComponent<BoxCollider>();
@@ -75,6 +77,7 @@ public static class FootEnemyBuilder
         trigger.Size = new Vector3(1.8f, 3.6f, 1.8f);
         trigger.Center = new Vector3(0f, 1.8f, 0f);
         character.AddComponent<BlowTarget>();
+        character.AddComponent<GateEscape>().gateZ = CityBuilder.GateZ;
         var marker = character.AddComponent<MinimapMarker>();
         marker.Color = UiPalette.Danger;
         marker.Size = 8f;

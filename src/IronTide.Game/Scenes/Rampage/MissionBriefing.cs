@@ -6,7 +6,7 @@ using IronTide.Game.State;
 namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
-/// Puts the rampage's briefing in the objective dialog while it first stands open (over the text the
+/// Puts the ape mission's briefing in the objective dialog while it first stands open (over the text the
 /// dialog picks for its level), and tells the player through the dialog when the first objective is
 /// cleared.
 /// </summary>
@@ -17,6 +17,9 @@ public sealed class MissionBriefing : Component
     public DialogScript dialog = null!;
 
     public string briefing = "";
+
+    /// <summary>The mission's name, put in the dialog's caption in place of the sea battle's.</summary>
+    public string title = "RAMPAGE";
 
     private bool _briefed;
     private bool _firstCleared;
@@ -30,7 +33,7 @@ public sealed class MissionBriefing : Component
                 dialog.dialogText.Content = briefing;
                 if (dialog.Transform.Find("Card/DialogLevel") is { } caption && caption.GameObject.GetComponent<Text>() is { } label)
                 {
-                    label.Content = label.Content.Replace("SEA BATTLE", "RAMPAGE", StringComparison.Ordinal);
+                    label.Content = label.Content.Replace("SEA BATTLE", title, StringComparison.Ordinal);
                 }
             }
             else if (Time.TimeScale > 0f)

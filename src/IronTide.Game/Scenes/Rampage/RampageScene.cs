@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Numerics;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Rendering;
+using IronTide.Engine.UI;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Cameras;
 using IronTide.Game.Level;
+using IronTide.Game.Missions.Bear;
 using IronTide.Game.Missions.Terrorists;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Ui;
@@ -15,11 +18,14 @@ using IronTide.Game.State;
 namespace IronTide.Game.Scenes.Rampage;
 
 /// <summary>
-/// The giant ape's mission scene ("Rampage"): the gameplay scene's level controller, level loader, sounds,
-/// objective dialog and panels around a city block instead of the sea. The player is the ape, followed by
-/// a chase camera; the active level's cast (<see cref="RampageLevels"/>) waits under that level's root:
-/// bears up the street, terrorists and runners beyond the alarm line across it. Completing a level here
-/// never writes the saved unlock count (<see cref="GamePlayManager.isMission"/>).
+/// The giant ape's mission scenes, one builder for three missions (<see cref="RampageMission"/>): the
+/// gameplay scene's level controller, level loader, sounds, objective dialog and panels around a city block
+/// instead of the sea. The player is the ape, followed by a chase camera. In the free rampage the level's
+/// goal is a number of buildings brought down (<see cref="DemolitionGoal"/>); in the bear fight and the
+/// terrorist escape the active level's cast (<see cref="RampageLevels"/>) waits under that level's root:
+/// bears up the street, terrorists and runners beyond the alarm line across it, fleeing to the main gate.
+/// A level the mission does not have is played as its first level, with a warning in the log. Completing a
+/// level here never writes the saved unlock count (<see cref="GamePlayManager.isMission"/>).
 /// </summary>
 public static class RampageScene
 {
@@ -28,18 +34,21 @@ public static class RampageScene
     /// <summary>Where the alarm line crosses the street.</summary>
     public const float AlarmZ = 10f;
 
-    public static Action<World> Builder => Build;
+    private const string ReportCount = "Card/Report/ReportEnemies";
 
-    public static void Build(World world)
+    public static Action<World> BuilderFor(RampageMission mission) => world => Build(world, mission);
+
+    public static void Build(World world, RampageMission mission)
     {
         AdSdk.Use(world);
         MusicPrefab.Build(world);
+        int level = PlayableLevel(world, mission);
 
         var lm = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         var gpm = world.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
         lm.gpm = gpm;
-        gpm.lm = lm;
         gpm.isMission = true;
+        gpm.lm = lm;
 
         SeaBuilder.Build(world, lm, gpm);
         ReplaceWaters(world, lm);
@@ -49,14 +58,28 @@ public static class RampageScene
         var ape = ApeBuilder.Build(world, gpm, runButton, ApeStart);
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, ape.Transform, new Vector3(0f, 3f, 0f));
         FollowCamera(world, gpm, ape.GameObject);
-        CityBuilder.Build(world, gpm);
+        var buildings = CityBuilder.Build(world, gpm);
         MinimapBuilder.Build(world, gpm, ape.Transform);
 
-        var row = RampageLevels.For(GameConstants.activeLevel);
         lm.levels = LevelRoots(world);
-        if (row.Level is >= 1 and <= 8)
+        var levelRoot = lm.levels[level - 1].Transform;
+        string briefingText;
+        DemolitionGoal? goal = null;
+        List<BearAnimator> bears = [];
+        if (mission == RampageMission.Free)
         {
-            Cast(world, lm.levels[row.Level - 1].Transform, gpm, ape.GameObject, row);
+            var demolition = RampageLevels.DemolitionFor(level);
+            goal = levelRoot.GameObject.AddComponent<DemolitionGoal>();
+            goal.gpm = gpm;
+            goal.buildings = buildings;
+            goal.target = demolition.Buildings;
+            briefingText = demolition.Briefing;
+        }
+        else
+        {
+            var row = RampageLevels.For(level);
+            bears = Cast(world, levelRoot, gpm, ape.GameObject, row);
+            briefingText = row.Briefing;
         }
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);
@@ -65,10 +88,20 @@ public static class RampageScene
         StorePanelBuilder.Build(world, panels, gpm);
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
+        NoNextLevel(world, gpm);
+        RampageWords.Apply(gpm, mission);
+        if (mission != RampageMission.TerroristEscape)
+        {
+            Tally(gpm.mainCanvas.Transform.Find("LevelPanel")!.GameObject.GetComponent<KillCounterText>()!, goal, bears);
+            Tally(RampageWords.Label(gpm.levelFailPanel, ReportCount).GameObject.GetComponent<KillCounterText>()!, goal, bears);
+            Tally(RampageWords.Label(gpm.levelCompletePanel, ReportCount).GameObject.GetComponent<KillCounterText>()!, goal, bears);
+        }
         gpm.nativeAd = GamePlayScene.NativeAdHost(world, panels);
+        GamePlayBackKey.Build(world, gpm);
         var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
         briefing.dialog = dialog;
-        briefing.briefing = row.Briefing;
+        briefing.briefing = briefingText;
+        briefing.title = RampageWords.Title(mission);
 
         if (GameLaunch.Autoplay is { } skill)
         {
@@ -77,12 +110,61 @@ public static class RampageScene
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
     }
 
-    /// <summary>The level's cast: its bears one behind the other up the street, its foot enemies beyond the alarm line.</summary>
-    private static void Cast(World world, Transform root, GamePlayManager gpm, GameObject ape, RampageLevels.Row row)
+    /// <summary>
+    /// A mission is no step of the sea battles: the complete panel has no next level (the buttons under it
+    /// close up in its place), and its levels button goes back to the MISSIONS screen.
+    /// </summary>
+    private static void NoNextLevel(World world, GamePlayManager gpm)
     {
+        gpm.nextBtn.SetActive(false);
+        var card = gpm.levelCompletePanel.Transform.Find("Card")!;
+        foreach (string name in (string[])["ReplayButton", "LevelsButton", "CompleteMainMenuButton"])
+        {
+            var rect = card.Find(name)!.GameObject.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition += new Vector2(0f, EndPanelLayout.ButtonSize.Y + EndPanelLayout.ButtonGap);
+        }
+        var missions = card.Find("LevelsButton")!.GameObject.GetComponent<Button>()!;
+        missions.OnClick.Clear();
+        missions.OnClick.Add(() =>
+        {
+            gpm.BtnSound.Play();
+            world.Time.TimeScale = 1f;
+            world.Scenes.LoadScene(SceneNames.Missions);
+        });
+    }
+
+    /// <summary>Puts the buildings' or the bears' tally in place of an enemy count that would mean nothing here.</summary>
+    private static void Tally(KillCounterText enemies, DemolitionGoal? goal, List<BearAnimator> bears)
+    {
+        enemies.Enabled = false;
+        var tally = enemies.Label!.GameObject.AddComponent<RampageTally>();
+        tally.label = enemies.Label;
+        tally.goal = goal;
+        tally.bears = bears;
+    }
+
+    /// <summary>The active level when <paramref name="mission"/> has it; otherwise its first level, made the active one.</summary>
+    private static int PlayableLevel(World world, RampageMission mission)
+    {
+        int[] levels = RampageLevels.LevelsOf(mission);
+        int level = GameConstants.activeLevel;
+        if (Array.IndexOf(levels, level) >= 0)
+        {
+            return level;
+        }
+        world.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"The mission {RampageWords.Title(mission)} has no level {level} (its levels: {string.Join(", ", levels)}); level {levels[0]} is played"));
+        GameConstants.activeLevel = levels[0];
+        return levels[0];
+    }
+
+    /// <summary>The level's cast: its bears one behind the other up the street, its foot enemies beyond the alarm line.</summary>
+    private static List<BearAnimator> Cast(World world, Transform root, GamePlayManager gpm, GameObject ape, RampageLevels.Row row)
+    {
+        var bears = new List<BearAnimator>();
         for (int i = 0; i < row.Bears; i++)
         {
-            BearBuilder.Build(world, root, gpm, ape, "Bear " + (i + 1), new Vector3(0f, 0f, 40f + 90f * i), 180f);
+            bears.Add(BearBuilder.Build(world, root, gpm, ape, "Bear " + (i + 1), new Vector3(0f, 0f, 40f + 90f * i), 180f));
         }
         bool strolls = EnemyScript.SetSpeedLevels.Contains(row.Level);
         int n = 0;
@@ -104,6 +186,7 @@ public static class RampageScene
             line.Center = new Vector3(0f, 6f, 0f);
             alarm.AddComponent<AlarmTrigger>();
         }
+        return bears;
     }
 
     /// <summary>The n-th foot enemy's post: alternately on the two pavements, further up the street each pair.</summary>
@@ -140,6 +223,7 @@ public static class RampageScene
         follow.target = target.Transform;
         follow.distance = 24f;
         follow.height = 8f;
+        cameraObject.AddComponent<CameraClearance>().target = target.Transform;
         gpm.listener = cameraObject.AddComponent<AudioListener>();
     }
 

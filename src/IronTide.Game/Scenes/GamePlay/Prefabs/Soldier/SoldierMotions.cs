@@ -56,7 +56,8 @@ public static class SoldierMotions
     public static AnimatorController Captain { get; } = new AnimatorController("Captain")
         .AddState(StandingState, null, Standing);
 
-    private static void Idle(AnimationPose pose, float time)
+    /// <summary>Rifle lowered, a slow sway and a look about.</summary>
+    public static void Idle(AnimationPose pose, float time)
     {
         float phase = Phase(pose);
         float sway = MathF.Sin(1.1f * time + phase);
@@ -92,7 +93,7 @@ public static class SoldierMotions
     }
 
     /// <summary>The knees buckle over the first third, then the body falls back onto the deck and stays there.</summary>
-    private static void Dead(AnimationPose pose, float time)
+    public static void Dead(AnimationPose pose, float time)
     {
         float buckle = Smooth(time / (0.33f * FallSeconds));
         float fall = Squared((time - 0.28f * FallSeconds) / (0.72f * FallSeconds));
@@ -169,7 +170,7 @@ public static class SoldierMotions
     }
 
     /// <summary>Sets a bone's turn from its (unturned) rest, Euler degrees; a bone the rig lacks is skipped.</summary>
-    private static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
+    public static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
     {
         if (pose.Bone(bone) is { } t)
         {
@@ -177,7 +178,8 @@ public static class SoldierMotions
         }
     }
 
-    private static void PlaceRifle(AnimationPose pose, Vector3 grip, Quaternion rotation)
+    /// <summary>Puts the rifle (held from the soldier's root) at <paramref name="grip"/>, turned by <paramref name="rotation"/>, in the soldier's axes.</summary>
+    public static void PlaceRifle(AnimationPose pose, Vector3 grip, Quaternion rotation)
     {
         var rifle = pose.Find(SoldierRig.RifleName);
         pose.SetLocalPosition(rifle, grip);
@@ -185,7 +187,7 @@ public static class SoldierMotions
     }
 
     /// <summary>A fixed offset per soldier, so a crew built in the same frame does not sway in step.</summary>
-    private static float Phase(AnimationPose pose) => pose.Root.GameObject.Id % 97 * 0.37f;
+    public static float Phase(AnimationPose pose) => pose.Root.GameObject.Id % 97 * 0.37f;
 
     private static float Smooth(float t)
     {
