@@ -1,7 +1,5 @@
 using System.Numerics;
 using IronTide.Engine.Core;
-using IronTide.Engine.Input;
-using IronTide.Engine.UI;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Obstacles;
 using IronTide.Game.Missions.Race;
@@ -16,7 +14,7 @@ namespace IronTide.Game.Autopilot;
 /// </summary>
 public sealed class StreetAutopilot : Component
 {
-    public const float TimeLimitSeconds = 180f;
+    public const float TimeLimitSeconds = StreetPilotHands.TimeLimitSeconds;
     public const float Throttle = 0.7f;
 
     /// <summary>How far ahead a barrier is steered round, and how far to its open side the car aims.</summary>
@@ -26,24 +24,20 @@ public sealed class StreetAutopilot : Component
     private static readonly string[] GoalTags = [Obstacles.GoalTag, CheckPoints.CheckPointTag, CheckPoints.FinishTag];
 
     private GamePlayManager _gpm = null!;
-    private float _playTime;
-    private float _nextClick;
+    private StreetPilotHands _hands = null!;
 
-    protected override void Start() => _gpm = World.FindObjectOfType<GamePlayManager>()!;
+    protected override void Start()
+    {
+        _gpm = World.FindObjectOfType<GamePlayManager>()!;
+        _hands = new StreetPilotHands(World);
+    }
 
     protected override void Update()
     {
         var device = Input.Device;
-        device.GamepadAxes[GamepadAxis.LeftX] = 0f;
-        device.GamepadAxes[GamepadAxis.LeftY] = 0f;
-        if (HandlePanels())
+        StreetPilotHands.Release(device);
+        if (_hands.HandlePanels(_gpm) || _hands.OutOfTime(Time.DeltaTime))
         {
-            return;
-        }
-        _playTime += Time.DeltaTime;
-        if (_playTime >= TimeLimitSeconds)
-        {
-            Platform.Quit(1);
             return;
         }
         if (Time.DeltaTime <= 0f || Goal() is not { } goal)
@@ -51,47 +45,7 @@ public sealed class StreetAutopilot : Component
             return;
         }
         var car = _gpm.player.Transform;
-        var aim = AimPoint(car, goal.Position);
-        var to = aim - car.Position;
-        to.Y = 0f;
-        float lateral = Vector3.Dot(Vector3.Normalize(to), car.Right);
-        device.GamepadAxes[GamepadAxis.LeftX] = Math.Clamp(lateral * 3f, -1f, 1f);
-        device.GamepadAxes[GamepadAxis.LeftY] = Throttle;
-    }
-
-    private bool HandlePanels()
-    {
-        if (_gpm.levelCompletePanel.ActiveInHierarchy)
-        {
-            Platform.Quit(0);
-            return true;
-        }
-        if (_gpm.levelFailPanel.ActiveInHierarchy || _gpm.confirmPanel.ActiveInHierarchy)
-        {
-            Platform.Quit(1);
-            return true;
-        }
-        if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
-        {
-            ClickSoon("DismissButton");
-            return true;
-        }
-        if (_gpm.pausePanel.ActiveInHierarchy)
-        {
-            ClickSoon("ResumeButton");
-            return true;
-        }
-        return false;
-    }
-
-    private void ClickSoon(string button)
-    {
-        if (Time.UnscaledTime < _nextClick)
-        {
-            return;
-        }
-        _nextClick = Time.UnscaledTime + 0.6f;
-        World.System<UiSystem>().TryClickByName(button, out _);
+        StreetPilotHands.Steer(device, car, AimPoint(car, goal.Position), Throttle);
     }
 
     /// <summary>The nearest goal on show: the arch or the lit checkpoint.</summary>

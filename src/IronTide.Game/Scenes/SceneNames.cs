@@ -12,6 +12,8 @@ public static class SceneNames
     public const string Missions = "Missions";
     public const string ObstacleCourse = "ObstacleCourse";
     public const string Race = "Race";
+    public const string GarbageRun = "GarbageRun";
+    public const string Firefighting = "Firefighting";
 
     /// <summary>The giant ape's mission in the city: buildings, the bear and the fleeing terrorists.</summary>
     public const string Rampage = "Rampage";

@@ -13,7 +13,9 @@ namespace IronTide.Game.Scenes.Missions;
 /// </summary>
 public static class MissionHudBuilder
 {
-    public static Text Build(World world, GamePlayManager gpm, string title)
+    public const string DrivingHint = "W / S  THROTTLE   ·   A / D  STEER";
+
+    public static Text Build(World world, GamePlayManager gpm, string title, string controlsHint = DrivingHint)
     {
         var hud = UiKit.Canvas(world, "HUD Canvas", 0);
         gpm.mainCanvas = hud;
@@ -26,8 +28,8 @@ public static class MissionHudBuilder
         var status = UiKit.Label(world, panel, "MissionStatus", "", UiFontSizes.Caption, UiKit.Top, new Vector2(0f, -40f), new Vector2(320f, 28f),
             bold: true, color: UiPalette.Accent);
 
-        UiKit.Label(world, hud, "ControlsHint", "W / S  THROTTLE   ·   A / D  STEER", UiFontSizes.Caption, new Vector2(0.5f, 0f), new Vector2(0f, 24f),
-            new Vector2(600f, 28f), bold: true, color: UiPalette.InkMuted);
+        UiKit.Label(world, hud, "ControlsHint", controlsHint, UiFontSizes.Caption, new Vector2(0.5f, 0f), new Vector2(0f, 24f),
+            new Vector2(900f, 28f), bold: true, color: UiPalette.InkMuted);
 
         var holder = UiKit.Rect(world, hud, "HealthBar", UiKit.TopLeft, new Vector2(108f, -20f), new Vector2(200f, 20f));
         var health = holder.AddComponent<Slider>();

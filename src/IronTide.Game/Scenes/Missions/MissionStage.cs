@@ -39,7 +39,12 @@ public sealed class MissionStage
 
     public GameObject Car { get; }
 
-    public static MissionStage Build(World world, string title, string objective, Vector3 carAt)
+    /// <summary>
+    /// The stage with the player's car at <paramref name="carAt"/>, or the vehicle <paramref name="vehicle"/> builds
+    /// there; <paramref name="controlsHint"/> replaces the driving reminder at the bottom of the HUD.
+    /// </summary>
+    public static MissionStage Build(World world, string title, string objective, Vector3 carAt,
+        Func<World, TownPalette, Vector3, GameObject>? vehicle = null, string? controlsHint = null)
     {
         AdSdk.Use(world);
         MusicPrefab.Build(world);
@@ -57,13 +62,13 @@ public sealed class MissionStage
         TownWalkersBuilder.Build(world, palette, gpm);
         TownPropsBuilder.Build(world, palette);
 
-        var car = PlayerCarBuilder.Build(world, palette, carAt);
+        var car = vehicle is null ? PlayerCarBuilder.Build(world, palette, carAt) : vehicle(world, palette, carAt);
         gpm.player = car;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, car.Transform, new Vector3(0f, 1.5f, 0f));
         gpm.listener = ChaseCamera(world, car);
         Sounds(world, gpm);
 
-        var status = MissionHudBuilder.Build(world, gpm, title);
+        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint ?? MissionHudBuilder.DrivingHint);
         gpm.miniMapCanvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
         gpm.bloodSplash = world.CreateObject("BloodSplash");
         gpm.bloodSplash.SetActive(false);

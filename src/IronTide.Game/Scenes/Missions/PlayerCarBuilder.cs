@@ -25,18 +25,28 @@ public static class PlayerCarBuilder
         car.Transform.Position = at;
         car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         ModelObject.Create(world, car.Transform, "Body", TownModels.Car, Vector3.Zero, [palette.Warning, palette.Glass, palette.Tyre]);
-        var shell = car.AddComponent<BoxCollider>();
-        shell.Center = new Vector3(0f, 0.9f, 0f);
-        shell.Size = new Vector3(1.9f, 1.4f, 4.2f);
-        var body = car.AddComponent<Rigidbody>();
+        Drivable(car, new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 1.4f, 4.2f), TopSpeed, 70f);
+        return car;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="vehicle"/> the player's drivable body: a shell of <paramref name="size"/>, a weightless
+    /// body that turns only by steering, the vehicle controller and the halt that holds it while the body is kinematic.
+    /// </summary>
+    public static VehicleController Drivable(GameObject vehicle, Vector3 centre, Vector3 size, float topSpeed, float turnRate, bool resumes = false)
+    {
+        var shell = vehicle.AddComponent<BoxCollider>();
+        shell.Center = centre;
+        shell.Size = size;
+        var body = vehicle.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.FreezeRotation = true;
         body.Drag = 20f;
         body.Mass = 1200f;
-        var vehicle = car.AddComponent<VehicleController>();
-        vehicle.MaxSpeed = TopSpeed;
-        vehicle.TurnRate = 70f;
-        car.AddComponent<CarHalt>();
-        return car;
+        var controller = vehicle.AddComponent<VehicleController>();
+        controller.MaxSpeed = topSpeed;
+        controller.TurnRate = turnRate;
+        vehicle.AddComponent<CarHalt>().resumes = resumes;
+        return controller;
     }
 }

@@ -169,7 +169,7 @@ public static class SoldierMotions
     }
 
     /// <summary>Sets a bone's turn from its (unturned) rest, Euler degrees; a bone the rig lacks is skipped.</summary>
-    private static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
+    public static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
     {
         if (pose.Bone(bone) is { } t)
         {
