@@ -31,6 +31,7 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.GamePlay, GamePlayScene.Builder);
         catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
         catalogue.Register(SceneNames.GarbageRun, GarbageRunScene.Builder);
+        catalogue.Register(SceneNames.Firefighting, FirefightingScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
         catalogue.Register(SceneNames.Rampage, RampageScene.Builder);
         catalogue.Alias(SceneNames.LevelSelectionLowerCase, SceneNames.LevelSelection);

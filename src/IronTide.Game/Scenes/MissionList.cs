@@ -17,6 +17,7 @@ public static class MissionList
         new(SceneNames.ObstacleCourse, "OBSTACLE COURSE", "Weave up the high street past the barriers and smash what stands in the way.", [1]),
         new(SceneNames.Race, "HARBOUR RACE", "Two laps of the town block against a rival car, checkpoint by checkpoint.", [1]),
         new(SceneNames.GarbageRun, "GARBAGE RUN", "Pick up a trash can in the garbage truck and take it to the junk yard.", [1, 3, 5, 2]),
+        new(SceneNames.Firefighting, "FIREFIGHTING", "Race the fire engine to a burning shop and put the fire out with the water cannon.", [1, 2, 5, 7, 8]),
         new("Rampage", "RAMPAGE", "Let the beast loose in the town.", [1, 2, 3, 4, 5, 6, 7, 8]),
     ];
 

@@ -34,6 +34,55 @@ public static class ParticleLooks
         return flames;
     }
 
+    /// <summary>Additive tongues of fire licking up from a disc of <paramref name="radius"/>, puffs of <paramref name="size"/> metres.</summary>
+    public static ParticleEmitter Blaze(GameObject go, float radius, FloatRange size)
+    {
+        go.Transform.Forward = Vector3.UnitY;
+        var flames = go.AddComponent<ParticleEmitter>();
+        flames.SimulationSpace = ParticleSimulationSpace.World;
+        flames.Shape = ParticleShape.Cone;
+        flames.ConeAngle = 12f;
+        flames.ShapeRadius = radius;
+        flames.StartSpeed = new FloatRange(1.8f, 4.2f);
+        flames.StartLifetime = new FloatRange(0.5f, 1.1f);
+        flames.StartSize = size;
+        flames.EndSizeMultiplier = 0.35f;
+        flames.StartColor = Color.FromArgb(255, 255, 150, 40);
+        flames.ColorOverLifetime = new ColorGradient(
+            (0f, Color.FromArgb(255, 255, 240, 170)),
+            (0.4f, Color.FromArgb(230, 255, 120, 30)),
+            (1f, Color.FromArgb(0, 150, 30, 10)));
+        flames.MaxParticles = 300;
+        go.AddComponent<ParticleRenderer>().Blend = ParticleBlend.Additive;
+        return flames;
+    }
+
+    /// <summary>
+    /// A jet of water along the object's forward: fast drops in a narrow cone, falling under gravity and
+    /// spreading as they go, that strike colliders (<paramref name="collidesWith"/>) and die there. Off until the rate is set.
+    /// </summary>
+    public static ParticleEmitter WaterJet(GameObject go, float speed, int collidesWith)
+    {
+        var jet = go.AddComponent<ParticleEmitter>();
+        jet.SimulationSpace = ParticleSimulationSpace.World;
+        jet.Shape = ParticleShape.Cone;
+        jet.ConeAngle = 2.5f;
+        jet.ShapeRadius = 0.06f;
+        jet.StartSpeed = new FloatRange(speed * 0.97f, speed * 1.03f);
+        jet.StartLifetime = 1.6f;
+        jet.StartSize = new FloatRange(0.25f, 0.45f);
+        jet.EndSizeMultiplier = 2.4f;
+        jet.GravityModifier = 1f;
+        jet.StartColor = Color.FromArgb(220, 190, 225, 255);
+        jet.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
+        jet.EmissionRate = 0f;
+        jet.MaxParticles = 200;
+        jet.CollisionEnabled = true;
+        jet.CollidesWith = collidesWith;
+        go.AddComponent<ParticleRenderer>().Blend = ParticleBlend.Alpha;
+        return jet;
+    }
+
     /// <summary>Dark smoke rising in a cone of <paramref name="coneAngle"/> degrees, swelling as it fades.</summary>
     public static ParticleEmitter Smoke(GameObject go, float coneAngle, float radius)
     {
