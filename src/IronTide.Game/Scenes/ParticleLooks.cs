@@ -70,7 +70,7 @@ public static class ParticleLooks
         jet.ShapeRadius = 0.06f;
         jet.StartSpeed = new FloatRange(speed * 0.97f, speed * 1.03f);
         jet.StartLifetime = 1.6f;
-        jet.StartSize = new FloatRange(0.25f, 0.45f);
+        jet.StartSize = new FloatRange(0.35f, 0.6f);
         jet.EndSizeMultiplier = 2.4f;
         jet.GravityModifier = 1f;
         jet.StartColor = Color.FromArgb(220, 190, 225, 255);

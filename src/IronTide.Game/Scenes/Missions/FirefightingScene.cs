@@ -37,6 +37,8 @@ public static class FirefightingScene
         int level = GameConstants.activeLevel;
         var stage = MissionStage.Build(world, Title, FireSequence.FiresOn(level) > 1 ? TwoFires : OneFire, Start, FireTruckBuilder.Build, ControlsHint);
         stage.Manager.GameObject.AddComponent<WeaponBindings>();
+        stage.Follow.distance = GarbageRunScene.TruckFollowDistance;
+        stage.Follow.height = GarbageRunScene.TruckFollowHeight;
         FireTruckBuilder.Wire(stage.Car, stage.Manager);
 
         var root = world.CreateObject("Firefighting").Transform;

@@ -50,6 +50,11 @@ public static class GarbageRunScene
     /// <summary>The civilian turns back once the truck crosses this line, 30 m short of the can.</summary>
     public const float CivilianLineZ = 0f;
 
+    /// <summary>The chase camera behind and above a truck, so the view reaches over its box.</summary>
+    public const float TruckFollowDistance = 15f;
+
+    public const float TruckFollowHeight = 7f;
+
     public static Action<World> Builder => Build;
 
     /// <summary>The briefing of <paramref name="level"/>: level 1 learns of the junk yard after the pick-up, 3 and 5 end there.</summary>
@@ -58,6 +63,8 @@ public static class GarbageRunScene
     public static void Build(World world)
     {
         var stage = MissionStage.Build(world, Title, ObjectiveFor(GameConstants.activeLevel), Start, GarbageTruckBuilder.Build);
+        stage.Follow.distance = TruckFollowDistance;
+        stage.Follow.height = TruckFollowHeight;
         var root = world.CreateObject("GarbageRun").Transform;
         var can = ModelObject.Create(world, root, "TrashCan", LandmarkModels.TrashCan, CanPosition, [stage.Palette.BinGreen, stage.Palette.DarkMetal]);
         can.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);

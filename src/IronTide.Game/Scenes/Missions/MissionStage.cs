@@ -22,12 +22,13 @@ namespace IronTide.Game.Scenes.Missions;
 /// </summary>
 public sealed class MissionStage
 {
-    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car)
+    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car, SmoothFollowCamera follow)
     {
         Manager = gpm;
         Status = status;
         Palette = palette;
         Car = car;
+        Follow = follow;
     }
 
     public GamePlayManager Manager { get; }
@@ -38,6 +39,9 @@ public sealed class MissionStage
     public TownPalette Palette { get; }
 
     public GameObject Car { get; }
+
+    /// <summary>The chase camera on the car; a bigger vehicle sets it further back and higher.</summary>
+    public SmoothFollowCamera Follow { get; }
 
     /// <summary>
     /// The stage with the player's car at <paramref name="carAt"/>, or the vehicle <paramref name="vehicle"/> builds
@@ -65,7 +69,8 @@ public sealed class MissionStage
         var car = vehicle is null ? PlayerCarBuilder.Build(world, palette, carAt) : vehicle(world, palette, carAt);
         gpm.player = car;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, car.Transform, new Vector3(0f, 1.5f, 0f));
-        gpm.listener = ChaseCamera(world, car);
+        var follow = ChaseCamera(world, car);
+        gpm.listener = follow.GetComponent<AudioListener>()!;
         Sounds(world, gpm);
 
         var status = MissionHudBuilder.Build(world, gpm, title, controlsHint ?? MissionHudBuilder.DrivingHint);
@@ -85,7 +90,7 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
-        return new MissionStage(gpm, status, palette, car);
+        return new MissionStage(gpm, status, palette, car, follow);
     }
 
     private static void Daylight(World world)
@@ -98,7 +103,7 @@ public sealed class MissionStage
         settings.Skybox = SkyMaterial.Day();
     }
 
-    private static AudioListener ChaseCamera(World world, GameObject car)
+    private static SmoothFollowCamera ChaseCamera(World world, GameObject car)
     {
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
@@ -112,7 +117,8 @@ public sealed class MissionStage
         follow.target = car.Transform;
         follow.distance = 9f;
         follow.height = 4f;
-        return cameraObject.AddComponent<AudioListener>();
+        cameraObject.AddComponent<AudioListener>();
+        return follow;
     }
 
     private static void Sounds(World world, GamePlayManager gpm)

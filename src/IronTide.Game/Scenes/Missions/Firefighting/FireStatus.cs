@@ -6,7 +6,7 @@ using IronTide.Game.State;
 
 namespace IronTide.Game.Scenes.Missions.Firefighting;
 
-/// <summary>The HUD's status line in the firefighting mission: where the fire is, how strong, and the hits of water so far.</summary>
+/// <summary>The HUD's status line in the firefighting mission: how strong the fire to fight is and the hits of water so far.</summary>
 public sealed class FireStatus : Component
 {
     public const string AllOut = "ALL FIRES OUT";
@@ -36,7 +36,7 @@ public sealed class FireStatus : Component
         _shown = fire;
         _strength = strength;
         _hits = GameConstants.hitCount;
-        label.Content = string.Create(CultureInfo.InvariantCulture, $"{fire.GameObject.Name}: {strength}  ·  {_hits} HITS");
+        label.Content = string.Create(CultureInfo.InvariantCulture, $"FIRE {strength}  ·  {_hits} HITS");
     }
 
     /// <summary>The strength that burns: HIGH, MEDIUM or LOW.</summary>

@@ -12,7 +12,7 @@ namespace IronTide.Game.Scenes.Missions.Firefighting;
 /// </summary>
 public sealed class WaterCannon : Component
 {
-    public const float Rate = 24f;
+    public const float Rate = 30f;
 
     public GamePlayManager gpm = null!;
 

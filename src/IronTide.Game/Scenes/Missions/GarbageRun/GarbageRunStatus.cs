@@ -10,10 +10,11 @@ namespace IronTide.Game.Scenes.Missions.GarbageRun;
 public sealed class GarbageRunStatus : Component
 {
     public const string Collect = "PICK UP THE TRASH CAN";
-    public const string Wait = "WAIT FOR THE PAVEMENT TO CLEAR";
+    public const string Wait = "WAIT FOR THE CIVILIAN";
     public const string Loading = "LOADING THE TRUCK";
-    public const string Dump = "DUMP IT AT THE JUNK YARD";
+    public const string Dump = "TO THE JUNK YARD";
     public const string Done = "TRASH COLLECTED";
+    public const string Dumped = "GARBAGE DUMPED";
 
     public Text label = null!;
     public GarbageTruck truck = null!;
@@ -23,6 +24,10 @@ public sealed class GarbageRunStatus : Component
 
     private string Line()
     {
+        if (GameConstants.isLevelComplete)
+        {
+            return GarbageRunTrigger.PickUpCompletes(GameConstants.activeLevel) ? Done : Dumped;
+        }
         if (GarbageRunTrigger.Loaded(truck))
         {
             return GarbageRunTrigger.PickUpCompletes(GameConstants.activeLevel) ? Done : Dump;
