@@ -34,26 +34,21 @@ public static class ParticleLooks
         return flames;
     }
 
-    /// <summary>Additive tongues of fire licking up from a disc of <paramref name="radius"/>, puffs of <paramref name="size"/> metres.</summary>
+    /// <summary>
+    /// Additive tongues of fire licking up from a disc of <paramref name="radius"/>, puffs of <paramref name="size"/>
+    /// metres that shrink as they rise: <see cref="Flames"/>' colours, slower and narrower, for a fire that burns on.
+    /// </summary>
     public static ParticleEmitter Blaze(GameObject go, float radius, FloatRange size)
     {
         go.Transform.Forward = Vector3.UnitY;
-        var flames = go.AddComponent<ParticleEmitter>();
-        flames.SimulationSpace = ParticleSimulationSpace.World;
+        var flames = Flames(go, radius);
         flames.Shape = ParticleShape.Cone;
         flames.ConeAngle = 12f;
-        flames.ShapeRadius = radius;
         flames.StartSpeed = new FloatRange(1.8f, 4.2f);
         flames.StartLifetime = new FloatRange(0.5f, 1.1f);
         flames.StartSize = size;
         flames.EndSizeMultiplier = 0.35f;
-        flames.StartColor = Color.FromArgb(255, 255, 150, 40);
-        flames.ColorOverLifetime = new ColorGradient(
-            (0f, Color.FromArgb(255, 255, 240, 170)),
-            (0.4f, Color.FromArgb(230, 255, 120, 30)),
-            (1f, Color.FromArgb(0, 150, 30, 10)));
         flames.MaxParticles = 300;
-        go.AddComponent<ParticleRenderer>().Blend = ParticleBlend.Additive;
         return flames;
     }
 

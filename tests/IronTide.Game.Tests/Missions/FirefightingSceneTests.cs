@@ -45,6 +45,13 @@ public sealed class FirefightingSceneTests
         run.World.Destroy(hose);
     }
 
+    private static void HoldFor(MissionSceneHost run, float seconds, params Key[] keys)
+    {
+        Array.ForEach(keys, run.Host.Hold);
+        run.Host.StepSeconds(seconds);
+        Array.ForEach(keys, run.Host.Release);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
@@ -134,20 +141,12 @@ public sealed class FirefightingSceneTests
         var jet = truck.Find(FireTruckBuilder.NozzlePath)!.GameObject.GetComponent<ParticleEmitter>()!;
         var start = truck.Position;
 
-        run.Host.Hold(Key.Right);
-        run.Host.Hold(Key.Up);
-        run.Host.StepSeconds(1f);
-        run.Host.Release(Key.Right);
-        run.Host.Release(Key.Up);
+        HoldFor(run, 1f, Key.Right, Key.Up);
         Assert.True(cannon.Yaw > 30f && cannon.Pitch > 15f, $"yaw {cannon.Yaw}, pitch {cannon.Pitch}");
         Assert.True(Vector3.Distance(start, truck.Position) < 0.1f);
 
         float yaw = cannon.Yaw;
-        run.Host.Hold(Key.W);
-        run.Host.Hold(Key.D);
-        run.Host.StepSeconds(1.5f);
-        run.Host.Release(Key.W);
-        run.Host.Release(Key.D);
+        HoldFor(run, 1.5f, Key.W, Key.D);
         Assert.True(truck.Position.Z - start.Z > 2f && truck.Position.X > start.X, $"moved to {truck.Position}");
         Assert.Equal(yaw, cannon.Yaw);
 

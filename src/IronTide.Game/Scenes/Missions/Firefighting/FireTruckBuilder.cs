@@ -31,10 +31,7 @@ public static class FireTruckBuilder
 
     public static GameObject Build(World world, TownPalette palette, Vector3 at)
     {
-        var truck = world.CreateObject(Name);
-        truck.Tag = PlayerCarBuilder.PlayerTag;
-        truck.Transform.Position = at;
-        ModelObject.Create(world, truck.Transform, "Body", TruckModels.FireEngine, Vector3.Zero,
+        var truck = PlayerCarBuilder.Vehicle(world, Name, at, TruckModels.FireEngine,
             [palette.FireRed, palette.Chrome, palette.Glass, palette.Tyre, palette.DarkMetal]);
         var vehicle = PlayerCarBuilder.Drivable(truck, new Vector3(0f, 1.6f, 0f), new Vector3(2.4f, 3f, 7.4f), TopSpeed, 55f);
         vehicle.ThrottleAxis = FireTruckBindings.Drive;

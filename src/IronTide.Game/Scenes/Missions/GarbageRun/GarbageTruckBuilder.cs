@@ -32,10 +32,7 @@ public static class GarbageTruckBuilder
 
     public static GameObject Build(World world, TownPalette palette, Vector3 at)
     {
-        var truck = world.CreateObject(Name);
-        truck.Tag = PlayerCarBuilder.PlayerTag;
-        truck.Transform.Position = at;
-        ModelObject.Create(world, truck.Transform, "Body", TruckModels.GarbageTruck, Vector3.Zero,
+        var truck = PlayerCarBuilder.Vehicle(world, Name, at, TruckModels.GarbageTruck,
             [palette.BinGreen, palette.Paints[0], palette.Glass, palette.Tyre, palette.DarkMetal]);
         var arm = ModelObject.Create(world, truck.Transform, GarbageTruckMotions.ArmName, TruckModels.LoaderArm, TruckModels.ArmPivot, [palette.DarkMetal]);
         arm.Transform.LocalRotation = MathUtil.AngleAxis(GarbageTruckMotions.RestAngle, Vector3.UnitZ);
