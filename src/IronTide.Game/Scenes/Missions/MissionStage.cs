@@ -15,10 +15,10 @@ namespace IronTide.Game.Scenes.Missions;
 
 /// <summary>
 /// What every street mission is played in: the level controller with the gameplay scene's objective dialog,
-/// pause menu, store, fail and complete panels (the next-level button left out: a mission is not a step of
-/// the sea battles, and the controller is told so, so that a win never changes the unlocked levels), the
-/// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, and the chase
-/// camera on the player's car.
+/// pause menu, store, fail and complete panels (the complete panel worded for a mission and its next-level
+/// button left out: a mission is not a step of the sea battles, and the controller is told so, so that a win
+/// never changes the unlocked levels), the mission HUD, the sounds, daylight over the town block with its
+/// walkers, traffic and props, and the chase camera on the player's car (or the vehicle a mission brings).
 /// </summary>
 public sealed class MissionStage
 {
@@ -86,6 +86,7 @@ public sealed class MissionStage
         StorePanelBuilder.Build(world, panels, gpm);
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
+        MissionCompletePanel.Relabel(gpm);
         gpm.nextBtn.SetActive(false);
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;

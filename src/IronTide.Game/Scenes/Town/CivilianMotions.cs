@@ -1,7 +1,7 @@
 using IronTide.Engine.Animation;
 using static IronTide.Game.Scenes.GamePlay.SoldierMotions;
 
-namespace IronTide.Game.Scenes.Missions.GarbageRun;
+namespace IronTide.Game.Scenes.Town;
 
 /// <summary>
 /// A civilian on the soldier's skeleton: "Walking" while "isWalking" is set (legs and arms swinging in
