@@ -133,7 +133,7 @@ public sealed class FirefightingSceneTests
     }
 
     [Fact]
-    public void The_arrows_aim_the_cannon_WASD_drives_and_Space_sprays()
+    public void The_arrows_aim_the_cannon_WASD_drives_Space_sprays_and_Escape_pauses()
     {
         using var run = new MissionSceneHost(SceneNames.Firefighting, 1);
         var truck = run.Player.Transform;
@@ -154,5 +154,11 @@ public sealed class FirefightingSceneTests
         run.Host.Hold(Key.Space);
         run.Host.StepSeconds(0.3f);
         Assert.True(jet.ParticleCount > 0);
+
+        // Escape pauses, as in a battle, and the jet stops while the pause menu is up.
+        run.Host.Tap(Key.Escape);
+        run.Host.Step(2);
+        Assert.True(run.Manager.pausePanel.ActiveSelf);
+        Assert.Equal(0f, jet.EmissionRate);
     }
 }

@@ -91,6 +91,9 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
+        // The back key and a lost focus pause a mission as they pause a battle.
+        GamePlayBackKey.Build(world, gpm);
+        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
         return new MissionStage(gpm, status, palette, car, follow);
     }
 
