@@ -12,6 +12,11 @@ namespace IronTide.Game.Scenes.Missions;
 /// </summary>
 public static class MissionsScene
 {
+    /// <summary>Rows' spacing and height at most, and the span from the first row to the last.</summary>
+    private const float RowStep = 130f;
+    private const float RowHeight = 80f;
+    private const float RowsSpan = 330f;
+
     public static Action<World> Builder => Build;
 
     public static void Build(World world)
@@ -22,14 +27,17 @@ public static class MissionsScene
 
         var buttons = new List<Button>();
         var entries = MissionList.Available(world.Scenes.Catalogue);
+        // The rows close up as the list grows, so that the last stays clear of the back button.
+        float step = Math.Min(RowStep, RowsSpan / Math.Max(1, entries.Count - 1));
+        float height = Math.Min(RowHeight, step - 10f);
         for (int i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            float y = -170f - i * 130f;
+            float y = -170f - i * step;
             var button = UiKit.Button(world, canvas, new ButtonPlan(entry.Scene + "Button", entry.Title, "play", ButtonTone.Go,
-                () => world.Scenes.LoadScene(entry.Scene)), UiKit.Top, new Vector2(-250f, y), new Vector2(400f, 80f));
+                () => world.Scenes.LoadScene(entry.Scene)), UiKit.Top, new Vector2(-250f, y), new Vector2(400f, height));
             buttons.Add(button);
-            UiKit.Label(world, canvas, entry.Scene + "Line", entry.Line, UiFontSizes.Body, UiKit.Top, new Vector2(240f, y), new Vector2(520f, 80f),
+            UiKit.Label(world, canvas, entry.Scene + "Line", entry.Line, UiFontSizes.Body, UiKit.Top, new Vector2(240f, y), new Vector2(520f, height),
                 TextAnchor.MiddleLeft, bold: false, UiPalette.Ink);
         }
         var back = UiKit.Button(world, canvas, new ButtonPlan("BackButton", "BACK", "close", ButtonTone.Leave, () => world.Scenes.LoadScene(SceneNames.MainMenu)),
