@@ -22,9 +22,9 @@ public sealed class GarbageRunSceneTests
 
     private static bool Kinematic(MissionSceneHost run) => run.Player.GetComponent<Rigidbody>()!.IsKinematic;
 
-    private static void CrossCivilianLine(MissionSceneHost run)
+    private static void CrossCivilianLine(MissionSceneHost run, int line = 0)
     {
-        run.Place(new Vector3(3f, GarbageRunScene.Start.Y, GarbageRunScene.CivilianLineZ));
+        run.Place(new Vector3(3f, GarbageRunScene.Start.Y, GarbageRunScene.CivilianLinesZ[line]));
         run.Host.StepSeconds(5.2f);
     }
 
@@ -63,6 +63,19 @@ public sealed class GarbageRunSceneTests
         Assert.False(Kinematic(run));
         Assert.True(run.DialogUp);
         Assert.Equal(GarbageTruck.DumpInstruction, run.Manager.dialogScript.dialogText.Content);
+    }
+
+    [Theory]
+    [InlineData(0)] // coming up the street
+    [InlineData(1)] // coming back down it from the crossing
+    public void The_civilian_goes_back_indoors_whichever_way_the_truck_comes(int line)
+    {
+        using var run = new MissionSceneHost(SceneNames.GarbageRun, 1);
+        var truck = Truck(run);
+
+        CrossCivilianLine(run, line);
+        Assert.False(truck.civilian.ActiveSelf);
+        Assert.True(GameConstants.firstObjectiveCleared);
     }
 
     [Theory]

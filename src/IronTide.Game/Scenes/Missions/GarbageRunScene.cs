@@ -47,8 +47,8 @@ public static class GarbageRunScene
         }
     }
 
-    /// <summary>The civilian turns back once the truck crosses this line, 30 m short of the can.</summary>
-    public const float CivilianLineZ = 0f;
+    /// <summary>The civilian turns back once the truck crosses one of these lines, 30 m short of the can or past it.</summary>
+    public static readonly float[] CivilianLinesZ = [CanPosition.Z - 30f, CanPosition.Z + 30f];
 
     /// <summary>The chase camera behind and above a truck, so the view reaches over its box.</summary>
     public const float TruckFollowDistance = 15f;
@@ -75,7 +75,10 @@ public static class GarbageRunScene
         var pickUp = Trigger(world, root, "LoadingBay", new Vector3(4.5f, 1.5f, CanPosition.Z), new Vector3(5f, 3f, 14f)).AddComponent<GarbagePickup>();
         pickUp.truck = truck;
         pickUp.bay = Bay;
-        Step(world, root, truck, GarbageRunStep.CivilianReturn, new Vector3(0f, 1.5f, CivilianLineZ), new Vector3(2f * TownLayout.StreetHalfWidth, 3f, 4f));
+        foreach (float z in CivilianLinesZ)
+        {
+            Step(world, root, truck, GarbageRunStep.CivilianReturn, new Vector3(0f, 1.5f, z), new Vector3(2f * TownLayout.StreetHalfWidth, 3f, 4f));
+        }
         Step(world, root, truck, GarbageRunStep.Dump, TownLandmarks.JunkYardCentre + new Vector3(4f, 1.5f, 0f), new Vector3(12f, 3f, 12f));
         Step(world, root, truck, GarbageRunStep.Fail, new Vector3(0f, 1f, TownLayout.QuayZ + 14f), new Vector3(2f * TownLayout.CrossHalfLength + 40f, 4f, 12f));
 

@@ -1,13 +1,15 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Game.Missions.Garbage;
+using IronTide.Game.Missions.Walkers;
 using IronTide.Game.State;
 
 namespace IronTide.Game.Scenes.Missions.GarbageRun;
 
 /// <summary>
 /// A trigger of the garbage run that starts one of the truck's operations when the player's truck is in it
-/// (<see cref="GarbageRunStep"/>): once for the civilian and the dump, the dump only when the can rides on the
+/// (<see cref="GarbageRunStep"/>): once for the civilian (and only while the civilian stands by the can) and the
+/// dump, the dump only when the can rides on the
 /// hooks, the truck drives again and the level is one that the pick-up does not complete itself (3 and 5);
 /// the harbour fails the level each time the truck goes in.
 /// </summary>
@@ -36,7 +38,11 @@ public sealed class GarbageRunTrigger : Component
         {
             case GarbageRunStep.CivilianReturn:
                 _done = true;
-                truck.CivilianReturn();
+                // Either line sends the civilian in; the second one crossed finds the civilian on the way or gone.
+                if (truck.civilian.ActiveSelf && truck.civilian.GetComponent<MyWayPoint>() is { go: false })
+                {
+                    truck.CivilianReturn();
+                }
                 break;
             case GarbageRunStep.Dump when Loaded(truck) && !PickUpCompletes(GameConstants.activeLevel):
                 _done = true;
