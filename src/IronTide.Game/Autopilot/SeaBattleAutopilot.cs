@@ -328,7 +328,7 @@ public sealed class SeaBattleAutopilot : Component
         device.GamepadAxes[GamepadAxis.RightY] = Stick(pitchError / (_aim.RaiseRate * dt * 2f));
     }
 
-    private static float Stick(float demand)
+    internal static float Stick(float demand)
     {
         if (MathF.Abs(demand) < 0.08f)
         {

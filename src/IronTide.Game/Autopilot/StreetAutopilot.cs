@@ -1,6 +1,5 @@
 using System.Numerics;
 using IronTide.Engine.Core;
-using IronTide.Engine.Input;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Obstacles;
 using IronTide.Game.Missions.Race;
@@ -17,7 +16,7 @@ namespace IronTide.Game.Autopilot;
 /// </summary>
 public sealed class StreetAutopilot : Component
 {
-    public const float TimeLimitSeconds = 180f;
+    public const float TimeLimitSeconds = StreetPilotHands.TimeLimitSeconds;
     public const float Throttle = 0.7f;
 
     /// <summary>How far ahead a barrier is steered round, and how far to its open side the car aims.</summary>
@@ -33,28 +32,20 @@ public sealed class StreetAutopilot : Component
     private static readonly string[] RaceGateTags = [CheckPoints.CheckPointTag, CheckPoints.FinishTag];
 
     private GamePlayManager _gpm = null!;
-    private MissionPanels _panels = null!;
-    private float _playTime;
+    private StreetPilotHands _hands = null!;
 
     protected override void Start()
     {
         _gpm = World.FindObjectOfType<GamePlayManager>()!;
-        _panels = new MissionPanels(World, _gpm);
+        _hands = new StreetPilotHands(World);
     }
 
     protected override void Update()
     {
         var device = Input.Device;
-        device.GamepadAxes[GamepadAxis.LeftX] = 0f;
-        device.GamepadAxes[GamepadAxis.LeftY] = 0f;
-        if (_panels.Handle())
+        StreetPilotHands.Release(device);
+        if (_hands.HandlePanels(_gpm) || _hands.OutOfTime(Time.DeltaTime))
         {
-            return;
-        }
-        _playTime += Time.DeltaTime;
-        if (_playTime >= TimeLimitSeconds)
-        {
-            Platform.Quit(1);
             return;
         }
         if (Time.DeltaTime <= 0f || Goal() is not { } goal)
@@ -63,11 +54,8 @@ public sealed class StreetAutopilot : Component
         }
         var car = _gpm.player.Transform;
         var aim = AimPoint(car, goal.Position);
-        var to = aim - car.Position;
-        to.Y = 0f;
-        float lateral = Vector3.Dot(Vector3.Normalize(to), car.Right);
-        device.GamepadAxes[GamepadAxis.LeftX] = Math.Clamp(lateral * 3f, -1f, 1f);
-        device.GamepadAxes[GamepadAxis.LeftY] = RaceGateTags.Contains(goal.GameObject.Tag) ? RaceThrottle(car, goal, to) : Throttle;
+        var to = (aim - car.Position) with { Y = 0f };
+        StreetPilotHands.Steer(device, car, aim, RaceGateTags.Contains(goal.GameObject.Tag) ? RaceThrottle(car, goal, to) : Throttle);
     }
 
     private static float RaceThrottle(Transform car, Transform gate, Vector3 toAim)

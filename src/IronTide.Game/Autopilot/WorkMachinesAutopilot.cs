@@ -16,17 +16,14 @@ namespace IronTide.Game.Autopilot;
 /// </summary>
 public sealed class WorkMachinesAutopilot : Component
 {
-    public const float TimeLimitSeconds = 180f;
-
     /// <summary>How near the mark the tool is brought before the pilot lets go, as a share of the job's reach.</summary>
     public const float Settle = 0.5f;
 
     private static readonly Key[] ControlKeys = [Key.A, Key.D, Key.W, Key.S, Key.Q, Key.E, Key.Z, Key.X, Key.Space];
 
     private GamePlayManager _gpm = null!;
-    private MissionPanels _panels = null!;
+    private StreetPilotHands _hands = null!;
     private MachineControls _controls = null!;
-    private float _playTime;
     private int _part;
     private int _direction = 1;
     private bool _flipped;
@@ -38,7 +35,7 @@ public sealed class WorkMachinesAutopilot : Component
     {
         _gpm = World.FindObjectOfType<GamePlayManager>()!;
         _controls = World.FindObjectOfType<MachineControls>()!;
-        _panels = new MissionPanels(World, _gpm);
+        _hands = new StreetPilotHands(World);
     }
 
     protected override void Update()
@@ -48,14 +45,8 @@ public sealed class WorkMachinesAutopilot : Component
         {
             keys.Remove(key);
         }
-        if (_panels.Handle())
+        if (_hands.HandlePanels(_gpm) || _hands.OutOfTime(Time.DeltaTime))
         {
-            return;
-        }
-        _playTime += Time.DeltaTime;
-        if (_playTime >= TimeLimitSeconds)
-        {
-            Platform.Quit(1);
             return;
         }
         var machine = _controls.Active;

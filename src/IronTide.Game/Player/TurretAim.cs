@@ -28,6 +28,11 @@ public sealed class TurretAim : Component
     /// <summary>The camera riding the turret, tilted with the gun; none to leave the view alone.</summary>
     public Transform? View { get; set; }
 
+    /// <summary>The named axes that turn and raise it besides the right stick (default the keys and left stick).</summary>
+    public string TurnAxis { get; set; } = "Horizontal";
+
+    public string RaiseAxis { get; set; } = "Vertical";
+
     /// <summary>Degrees of turn per pixel of pointer movement.</summary>
     public float Sensitivity { get; set; } = 0.12f;
 
@@ -90,11 +95,11 @@ public sealed class TurretAim : Component
         }
     }
 
-    /// <summary>Degrees a second: keys and the left stick ("Horizontal", "Vertical") with the right stick, each axis at most full.</summary>
+    /// <summary>Degrees a second: <see cref="TurnAxis"/> and <see cref="RaiseAxis"/> with the right stick, each axis at most full.</summary>
     private Vector2 KeyAndStickTurn()
     {
-        float across = Math.Clamp(Input.GetAxis("Horizontal") + Input.GetAxis(WeaponBindings.AimX), -1f, 1f);
-        float up = Math.Clamp(Input.GetAxis("Vertical") + Input.GetAxis(WeaponBindings.AimY), -1f, 1f);
+        float across = Math.Clamp(Input.GetAxis(TurnAxis) + Input.GetAxis(WeaponBindings.AimX), -1f, 1f);
+        float up = Math.Clamp(Input.GetAxis(RaiseAxis) + Input.GetAxis(WeaponBindings.AimY), -1f, 1f);
         return new Vector2(across * TurnRate, up * RaiseRate);
     }
 

@@ -35,6 +35,8 @@ public static class GameCatalogue
         catalogue.Register(SceneNames.ObstacleCourse, ObstacleCourseScene.Builder);
         catalogue.Register(SceneNames.WorkMachines, WorkMachinesScene.Builder);
         catalogue.Register(SceneNames.Race, RaceScene.Builder);
+        catalogue.Register(SceneNames.GarbageRun, GarbageRunScene.Builder);
+        catalogue.Register(SceneNames.Firefighting, FirefightingScene.Builder);
         catalogue.Register(SceneNames.Missions, MissionsScene.Builder);
         catalogue.Register(SceneNames.Rampage, RampageScene.BuilderFor(RampageMission.Free));
         catalogue.Register(SceneNames.BearFight, RampageScene.BuilderFor(RampageMission.BearFight));

@@ -22,6 +22,8 @@ public static class MissionList
         new(SceneNames.BearFight, "BEAR FIGHT", "The ape against the giant bears of the street, six blows a bear.", RampageLevels.LevelsOf(RampageMission.BearFight)),
         new(SceneNames.TerroristEscape, "TERRORIST ESCAPE", "Raise the alarm and knock out the terrorists before they reach the gate.",
             RampageLevels.LevelsOf(RampageMission.TerroristEscape)),
+        new(SceneNames.GarbageRun, "GARBAGE RUN", "Pick up a trash can in the garbage truck and take it to the junk yard.", [1, 3, 5, 2]),
+        new(SceneNames.Firefighting, "FIREFIGHTING", "Race the fire engine to a burning shop and put the fire out with the water cannon.", [1, 2, 5, 7, 8]),
     ];
 
     /// <summary>The entries whose scenes <paramref name="catalogue"/> can load.</summary>

@@ -34,6 +34,50 @@ public static class ParticleLooks
         return flames;
     }
 
+    /// <summary>
+    /// Additive tongues of fire licking up from a disc of <paramref name="radius"/>, puffs of <paramref name="size"/>
+    /// metres that shrink as they rise: <see cref="Flames"/>' colours, slower and narrower, for a fire that burns on.
+    /// </summary>
+    public static ParticleEmitter Blaze(GameObject go, float radius, FloatRange size)
+    {
+        go.Transform.Forward = Vector3.UnitY;
+        var flames = Flames(go, radius);
+        flames.Shape = ParticleShape.Cone;
+        flames.ConeAngle = 12f;
+        flames.StartSpeed = new FloatRange(1.8f, 4.2f);
+        flames.StartLifetime = new FloatRange(0.5f, 1.1f);
+        flames.StartSize = size;
+        flames.EndSizeMultiplier = 0.35f;
+        flames.MaxParticles = 300;
+        return flames;
+    }
+
+    /// <summary>
+    /// A jet of water along the object's forward: fast drops in a narrow cone, falling under gravity and
+    /// spreading as they go, that strike colliders (<paramref name="collidesWith"/>) and die there. Off until the rate is set.
+    /// </summary>
+    public static ParticleEmitter WaterJet(GameObject go, float speed, int collidesWith)
+    {
+        var jet = go.AddComponent<ParticleEmitter>();
+        jet.SimulationSpace = ParticleSimulationSpace.World;
+        jet.Shape = ParticleShape.Cone;
+        jet.ConeAngle = 2.5f;
+        jet.ShapeRadius = 0.06f;
+        jet.StartSpeed = new FloatRange(speed * 0.97f, speed * 1.03f);
+        jet.StartLifetime = 1.6f;
+        jet.StartSize = new FloatRange(0.35f, 0.6f);
+        jet.EndSizeMultiplier = 2.4f;
+        jet.GravityModifier = 1f;
+        jet.StartColor = Color.FromArgb(220, 190, 225, 255);
+        jet.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
+        jet.EmissionRate = 0f;
+        jet.MaxParticles = 200;
+        jet.CollisionEnabled = true;
+        jet.CollidesWith = collidesWith;
+        go.AddComponent<ParticleRenderer>().Blend = ParticleBlend.Alpha;
+        return jet;
+    }
+
     /// <summary>Dark smoke rising in a cone of <paramref name="coneAngle"/> degrees, swelling as it fades.</summary>
     public static ParticleEmitter Smoke(GameObject go, float coneAngle, float radius)
     {

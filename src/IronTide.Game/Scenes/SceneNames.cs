@@ -13,6 +13,8 @@ public static class SceneNames
     public const string ObstacleCourse = "ObstacleCourse";
     public const string Race = "Race";
     public const string WorkMachines = "WorkMachines";
+    public const string GarbageRun = "GarbageRun";
+    public const string Firefighting = "Firefighting";
 
     /// <summary>The giant ape's free rampage in the city: bring down its buildings.</summary>
     public const string Rampage = "Rampage";

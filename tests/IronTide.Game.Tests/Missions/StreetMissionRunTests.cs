@@ -9,18 +9,19 @@ namespace IronTide.Game.Tests.Missions;
 
 /// <summary>
 /// The street mission scenes from the game's catalogue, run headless the way the launcher runs them with
-/// the autopilot on: the pilot must bring each to a win (the work machines with each machine), and a win must leave the saved unlocked levels
-/// and the active level as they were.
+/// the autopilot on: the pilot must bring each to a win at each level whose rules differ (the work machines
+/// with each machine), and a win must
+/// leave the saved unlocked levels (3, below some of the levels played) and the active level as they were.
 /// </summary>
 public sealed class StreetMissionRunTests
 {
     private const int FiveMinutes = 5 * 60 * 60;
 
-    private static (int ExitCode, HeadlessHost Host) Autoplay(string scene, int activeCharacter = 1)
+    private static (int ExitCode, HeadlessHost Host) Autoplay(string scene, int level, int activeCharacter)
     {
         GameConstants.ResetToInitialValues();
         AdSdk.Clear();
-        GameConstants.activeLevel = 3;
+        GameConstants.activeLevel = level;
         GameConstants.activeCharacter = activeCharacter;
         var host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions { Seed = 2024, FrameDelta = 1f / 60f });
         host.Prefs.SetInt(GameConstants.unlockedLevels, 3);
@@ -38,22 +39,35 @@ public sealed class StreetMissionRunTests
     }
 
     [Theory]
-    [InlineData(SceneNames.ObstacleCourse, 1)]
-    [InlineData(SceneNames.Race, 1)]
-    [InlineData(SceneNames.WorkMachines, 1)]
-    [InlineData(SceneNames.WorkMachines, 2)]
-    [InlineData(SceneNames.WorkMachines, 3)]
-    [InlineData(SceneNames.WorkMachines, 4)]
-    public void The_autopilot_wins_and_the_level_sequence_is_untouched(string scene, int activeCharacter)
+    [InlineData(SceneNames.ObstacleCourse, 3, 1)]
+    [InlineData(SceneNames.Race, 3, 1)]
+    [InlineData(SceneNames.WorkMachines, 3, 1)] // the cutter
+    [InlineData(SceneNames.WorkMachines, 3, 2)] // the hammer and its drill
+    [InlineData(SceneNames.WorkMachines, 3, 3)] // the excavator
+    [InlineData(SceneNames.WorkMachines, 3, 4)] // the basket truck
+    [InlineData(SceneNames.GarbageRun, 1, 1)] // the dump instruction, then the junk yard
+    [InlineData(SceneNames.GarbageRun, 2, 1)] // the junk yard without a word
+    [InlineData(SceneNames.GarbageRun, 3, 1)] // the pick-up completes
+    [InlineData(SceneNames.GarbageRun, 5, 1)]
+    [InlineData(SceneNames.Firefighting, 1, 1)] // one fire
+    [InlineData(SceneNames.Firefighting, 2, 1)]
+    [InlineData(SceneNames.Firefighting, 5, 1)] // two fires, the second after the instruction
+    [InlineData(SceneNames.Firefighting, 7, 1)] // two fires, no instruction, the sequence completes
+    [InlineData(SceneNames.Firefighting, 8, 1)]
+    public void The_autopilot_wins_and_the_level_sequence_is_untouched(string scene, int level, int activeCharacter)
     {
-        var (code, host) = Autoplay(scene, activeCharacter);
+        var (code, host) = Autoplay(scene, level, activeCharacter);
         try
         {
             Assert.Equal(0, code);
             Assert.True(GameConstants.isLevelComplete);
             Assert.True(host.World.FindObjectOfType<GamePlayManager>()!.levelCompletePanel.ActiveSelf);
             Assert.Equal(3, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
-            Assert.Equal(3, GameConstants.activeLevel);
+            Assert.Equal(level, GameConstants.activeLevel);
+            if (host.World.FindObjectOfType<LevelReport>() is { } report)
+            {
+                Assert.StartsWith($"result: level={level} outcome=complete ", report.Line());
+            }
         }
         finally
         {

@@ -41,7 +41,7 @@ public sealed class WorkMachinesTests
     [MemberData(nameof(Limits))]
     public void A_held_control_turns_the_part_into_the_end_of_its_range_and_no_further(int machine, Key away, Key towards, string part, PartAxis axis, float limit)
     {
-        using var mission = new MissionSceneHost(SceneNames.WorkMachines, machine);
+        using var mission = new MissionSceneHost(SceneNames.WorkMachines, activeCharacter: machine);
         var go = mission.Find(part);
         mission.Host.Hold(away);
         mission.Host.StepSeconds(0.5f);
@@ -61,7 +61,7 @@ public sealed class WorkMachinesTests
     [InlineData(7, 1)]
     public void The_machine_in_use_is_the_active_character_and_number_keys_switch_it(int activeCharacter, int shown)
     {
-        using var mission = new MissionSceneHost(SceneNames.WorkMachines, activeCharacter);
+        using var mission = new MissionSceneHost(SceneNames.WorkMachines, activeCharacter: activeCharacter);
         var controls = Controls(mission);
         Assert.Equal(shown, GameConstants.activeCharacter);
         Assert.Equal([shown], controls.machines.Where(m => m.Bay.ActiveSelf).Select(m => m.Number));
@@ -77,7 +77,7 @@ public sealed class WorkMachinesTests
     [Fact]
     public void Space_runs_the_hammer_s_drill_and_stops_it_and_a_switch_of_machine_stops_it_too()
     {
-        using var mission = new MissionSceneHost(SceneNames.WorkMachines, 2);
+        using var mission = new MissionSceneHost(SceneNames.WorkMachines, activeCharacter: 2);
         var drill = mission.Find("Drill").GetComponent<Animator>()!;
 
         mission.Host.Tap(Key.Space);
@@ -104,7 +104,7 @@ public sealed class WorkMachinesTests
     [Fact]
     public void A_drilling_job_counts_a_mark_only_with_the_drill_running_and_its_last_mark_completes_the_level()
     {
-        using var mission = new MissionSceneHost(SceneNames.WorkMachines, 2);
+        using var mission = new MissionSceneHost(SceneNames.WorkMachines, activeCharacter: 2);
         var job = Controls(mission).Active.Bay.GetComponent<WorkJob>()!;
         var probe = mission.World.CreateObject("Probe");
         job.tip = probe.Transform;

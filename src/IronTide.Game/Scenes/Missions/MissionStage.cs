@@ -15,19 +15,21 @@ namespace IronTide.Game.Scenes.Missions;
 
 /// <summary>
 /// What every street mission is played in: the level controller with the gameplay scene's objective dialog,
-/// pause menu, store, fail and complete panels (the next-level button left out: a mission is not a step of
-/// the sea battles, and the controller is told so, so that a win never changes the unlocked levels), the
-/// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, and the chase
-/// camera on the player's car (or, for a mission played from a fixed spot, the scene's own player object and camera).
+/// pause menu, store, fail and complete panels (worded for a mission, the next-level button left out: a mission
+/// is not a step of the sea battles, and the controller is told so, so that a win never changes the unlocked
+/// levels), the back key and the pause on focus loss, the mission HUD, the sounds, daylight over the town block
+/// with its walkers, traffic and props, and the chase camera on the player's car or the vehicle a mission brings
+/// (or, for a mission played from a fixed spot, the scene's own player object and camera).
 /// </summary>
 public sealed class MissionStage
 {
-    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car)
+    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car, SmoothFollowCamera? follow)
     {
         Manager = gpm;
         Status = status;
         Palette = palette;
         Car = car;
+        Follow = follow;
     }
 
     public GamePlayManager Manager { get; }
@@ -40,13 +42,22 @@ public sealed class MissionStage
     /// <summary>The player's object: the car, or what the scene gave in its place.</summary>
     public GameObject Car { get; }
 
-    public static MissionStage Build(World world, string title, string objective, Vector3 carAt)
+    /// <summary>The chase camera on the car (none for a mission played from a fixed spot); a bigger vehicle sets it further back and higher.</summary>
+    public SmoothFollowCamera? Follow { get; }
+
+    /// <summary>
+    /// The stage with the player's car at <paramref name="carAt"/>, or the vehicle <paramref name="vehicle"/> builds
+    /// there; <paramref name="controlsHint"/> replaces the driving reminder at the bottom of the HUD.
+    /// </summary>
+    public static MissionStage Build(World world, string title, string objective, Vector3 carAt,
+        Func<World, TownPalette, Vector3, GameObject>? vehicle = null, string? controlsHint = null)
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
-        var car = PlayerCarBuilder.Build(world, palette, carAt);
+        var car = vehicle is null ? PlayerCarBuilder.Build(world, palette, carAt) : vehicle(world, palette, carAt);
         car.AddComponent<CarRevive>().gpm = gpm;
-        return Finish(world, gpm, palette, car, ChaseCamera(world, car), title, MissionHudBuilder.DrivingHint);
+        var follow = ChaseCamera(world, car);
+        return Finish(world, gpm, palette, car, follow.GetComponent<AudioListener>()!, follow, title, controlsHint ?? MissionHudBuilder.DrivingHint);
     }
 
     /// <summary>
@@ -58,7 +69,7 @@ public sealed class MissionStage
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
-        return Finish(world, gpm, palette, player, listener, title, controlsHint);
+        return Finish(world, gpm, palette, player, listener, null, title, controlsHint);
     }
 
     private static GamePlayManager Controller(World world, string objective, TownPalette palette)
@@ -80,7 +91,8 @@ public sealed class MissionStage
         return gpm;
     }
 
-    private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener, string title, string controlsHint)
+    private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener,
+        SmoothFollowCamera? follow, string title, string controlsHint)
     {
         gpm.player = player;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, player.Transform, new Vector3(0f, 1.5f, 0f));
@@ -105,7 +117,10 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
-        return new MissionStage(gpm, status, palette, player);
+        // The back key and a lost focus pause a mission as they pause a battle.
+        GamePlayBackKey.Build(world, gpm);
+        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        return new MissionStage(gpm, status, palette, player, follow);
     }
 
     private static void Daylight(World world)
@@ -118,7 +133,7 @@ public sealed class MissionStage
         settings.Skybox = SkyMaterial.Day();
     }
 
-    private static AudioListener ChaseCamera(World world, GameObject car)
+    private static SmoothFollowCamera ChaseCamera(World world, GameObject car)
     {
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
@@ -132,7 +147,8 @@ public sealed class MissionStage
         follow.target = car.Transform;
         follow.distance = 9f;
         follow.height = 4f;
-        return cameraObject.AddComponent<AudioListener>();
+        cameraObject.AddComponent<AudioListener>();
+        return follow;
     }
 
     private static void Sounds(World world, GamePlayManager gpm)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
+using IronTide.Engine.Rendering;
 using IronTide.Engine.Vehicles;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Town;
@@ -20,24 +21,42 @@ public static class PlayerCarBuilder
 
     public static GameObject Build(World world, TownPalette palette, Vector3 at, float yaw = 0f)
     {
-        var car = world.CreateObject(Name);
-        car.Tag = PlayerTag;
-        car.Transform.Position = at;
+        var car = Vehicle(world, Name, at, TownModels.Car, [palette.Warning, palette.Glass, palette.Tyre]);
         car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        ModelObject.Create(world, car.Transform, "Body", TownModels.Car, Vector3.Zero, [palette.Warning, palette.Glass, palette.Tyre]);
-        var shell = car.AddComponent<BoxCollider>();
-        shell.Center = new Vector3(0f, 0.9f, 0f);
-        shell.Size = new Vector3(1.9f, 1.4f, 4.2f);
-        var body = car.AddComponent<Rigidbody>();
+        Drivable(car, new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 1.4f, 4.2f), TopSpeed, 70f);
+        return car;
+    }
+
+    /// <summary>The player's vehicle <paramref name="name"/>, tagged "Player", at <paramref name="at"/>, drawn by its "Body".</summary>
+    public static GameObject Vehicle(World world, string name, Vector3 at, Mesh body, Material[] materials)
+    {
+        var vehicle = world.CreateObject(name);
+        vehicle.Tag = PlayerTag;
+        vehicle.Transform.Position = at;
+        ModelObject.Create(world, vehicle.Transform, "Body", body, Vector3.Zero, materials);
+        return vehicle;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="vehicle"/> the player's drivable body: a shell of <paramref name="size"/>, a weightless
+    /// body that turns only by steering, the vehicle controller, the halt that holds it while the body is kinematic and the bump that stops it
+    /// against what cannot be pushed.
+    /// </summary>
+    public static VehicleController Drivable(GameObject vehicle, Vector3 centre, Vector3 size, float topSpeed, float turnRate, bool resumes = false)
+    {
+        var shell = vehicle.AddComponent<BoxCollider>();
+        shell.Center = centre;
+        shell.Size = size;
+        var body = vehicle.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.FreezeRotation = true;
         body.Drag = 20f;
         body.Mass = 1200f;
-        var vehicle = car.AddComponent<VehicleController>();
-        vehicle.MaxSpeed = TopSpeed;
-        vehicle.TurnRate = 70f;
-        car.AddComponent<CarHalt>();
-        car.AddComponent<CarBump>();
-        return car;
+        var controller = vehicle.AddComponent<VehicleController>();
+        controller.MaxSpeed = topSpeed;
+        controller.TurnRate = turnRate;
+        vehicle.AddComponent<CarHalt>().resumes = resumes;
+        vehicle.AddComponent<CarBump>();
+        return controller;
     }
 }

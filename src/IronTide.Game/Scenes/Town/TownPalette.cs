@@ -28,6 +28,11 @@ public sealed class TownPalette
     public Material Goal { get; } = new("Goal", Color.FromArgb(255, 60, 200, 90));
     public Material Checkpoint { get; } = new("Checkpoint", Color.FromArgb(255, 70, 170, 255));
     public Material Rival { get; } = new("Rival paint", Color.FromArgb(255, 120, 60, 200));
+    public Material FireRed { get; } = new("Fire engine red", Color.FromArgb(255, 196, 24, 26));
+    public Material Chrome { get; } = new("Chrome", Color.FromArgb(255, 196, 200, 206)) { Smoothness = 0.8f };
+    public Material BinGreen { get; } = new("Bin green", Color.FromArgb(255, 46, 104, 58));
+    public Material Signage { get; } = new("Shop sign", Color.FromArgb(255, 30, 96, 190));
+    public Material Rust { get; } = new("Rust", Color.FromArgb(255, 128, 72, 40));
 
     /// <summary>Shop walls, awnings and car paints, picked in turn by index.</summary>
     public Material[] Walls { get; } =

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IronTide.Engine.Animation;
 using IronTide.Engine.Core;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Walkers;
@@ -8,9 +9,9 @@ using static IronTide.Game.Scenes.Town.TownLayout;
 namespace IronTide.Game.Scenes.Town;
 
 /// <summary>
-/// People on the pavements: each walks a path of waypoints along the pavement middle of one side of the
-/// main street or the cross street, back and forth (a reverse walker loops without end) or wandering
-/// between the path's waypoints.
+/// People on the pavements, figures on the soldier's skeleton in everyday clothes, striding as they go: each
+/// walks a path of waypoints along the pavement middle of one side of the main street or the cross street,
+/// back and forth (a reverse walker loops without end) or wandering between the path's waypoints.
 /// </summary>
 public static class TownWalkersBuilder
 {
@@ -54,7 +55,11 @@ public static class TownWalkersBuilder
         var person = world.CreateObject("Walker", root);
         var children = path.Transform.Children.Select(c => c.GameObject).ToArray();
         person.Transform.Position = children[start].Transform.Position + new Vector3(0f, 0f, 0.7f * (i % 3));
-        ModelObject.Create(world, person.Transform, "Body", SoldierModels.Body, Vector3.Zero, palette.Clothes(i)).Transform.LocalScale = new Vector3(0.9f);
+        var body = SoldierRig.Figure(world, person.Transform, "Body", SoldierModels.Body, palette.Clothes(i));
+        body.Transform.LocalScale = new Vector3(0.9f);
+        var animator = body.GetComponent<Animator>()!;
+        animator.Controller = CivilianMotions.Controller;
+        animator.SetBool(CivilianMotions.WalkingParameter, true);
         var walk = person.AddComponent<MyWayPoint>();
         walk.path = path;
         walk.waypoints = children;
