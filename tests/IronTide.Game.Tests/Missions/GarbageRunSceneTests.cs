@@ -24,6 +24,12 @@ public sealed class GarbageRunSceneTests
 
     private static void CrossCivilianLine(MissionSceneHost run, int line = 0)
     {
+        // The line from the crossing lies across the traffic's street: the traffic is sent away, so that the
+        // truck set down there does not land on a passing car, which would stop it where it came from.
+        foreach (var car in run.World.FindObjectsOfType<IronTide.Game.Missions.Traffic.Traffic>())
+        {
+            car.GameObject.SetActive(false);
+        }
         run.Place(new Vector3(3f, GarbageRunScene.Start.Y, GarbageRunScene.CivilianLinesZ[line]));
         run.Host.StepSeconds(5.2f);
     }
