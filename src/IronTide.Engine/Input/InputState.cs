@@ -76,6 +76,20 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A key that went down this frame, the first in <see cref="Key"/> order when several did; false when none did.</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        key = Key.None;
+        foreach (var held in _keys)
+        {
+            if (!_keysBefore.Contains(held) && (key == Key.None || held < key))
+            {
+                key = held;
+            }
+        }
+        return key != Key.None;
+    }
+
     /// <summary>Takes the devices' state for a new frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     internal void BeginFrame(long frame, float unscaledDelta)
     {

@@ -39,8 +39,14 @@ public sealed class Canvas : Component
     /// <summary>The canvas area in reference units for the current window (the window size divided by <see cref="Scale"/>).</summary>
     public Vector2 ReferenceSize => SizeFor(World.Input.ScreenSize);
 
-    /// <summary>Window pixels per reference unit for a window of <paramref name="screen"/> pixels.</summary>
-    public float ScaleFor(Vector2 screen) => CanvasScaling.Scale(screen, ReferenceResolution, ScaleMode, _match);
+    /// <summary>Window pixels per reference unit for a window of <paramref name="screen"/> pixels, with the player's scale (<see cref="UiSystem.UserScale"/>).</summary>
+    public float ScaleFor(Vector2 screen)
+    {
+        float own = CanvasScaling.Scale(screen, ReferenceResolution, ScaleMode, _match);
+        return ScaleMode == CanvasScaleMode.ConstantPixelSize || World.GetSystem<UiSystem>() is not { } ui
+            ? own
+            : CanvasScaling.WithUserScale(own, ui.UserScale, screen);
+    }
 
     public Vector2 SizeFor(Vector2 screen) => screen / ScaleFor(screen);
 
