@@ -34,7 +34,7 @@ public sealed class GameOptions : WorldSystem
     public static readonly OptionRule VsyncRule = OptionRule.Switch("opt.vsync", false);
     public static readonly OptionRule UiScaleRule = new("opt.uiScale", 100, 75, 150, 5);
     public static readonly OptionRule ColourBlindRule = OptionRule.Switch("opt.colourBlind", false);
-    public static readonly OptionRule PauseOnFocusLossRule = OptionRule.Switch("pauseOnFocusLoss", true);
+    public static readonly OptionRule PauseOnFocusLossRule = OptionRule.Switch(Player.FocusPause.PrefKey, true);
     public static readonly OptionRule ShowFpsRule = OptionRule.Switch("opt.showFps", false);
 
     /// <summary>The frame cap that leaves the frame rate free.</summary>

@@ -1,15 +1,18 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Game.Level;
+using IronTide.Game.Options;
 
 namespace IronTide.Game.Player;
 
 /// <summary>
 /// Aims the player's turret, the object it sits on: turns it about its local Y axis (yaw) and raises the
 /// gun mount about the mount's local X axis (pitch, positive up), each within its limits. The arrow keys
-/// or WASD and either gamepad stick turn it at a rate per second; pointer movement turns it by
-/// <see cref="Sensitivity"/> degrees a pixel, as the movement comes, while the pointer is captured or
-/// while a press begun on the 3D view drags. The camera on the turret tilts with the gun, so the view
+/// or the aim keys bound in the options (<see cref="WeaponBindings"/>) and either gamepad stick turn it
+/// at a rate per second; pointer movement turns it by <see cref="Sensitivity"/> degrees a pixel, times
+/// the options' mouse sensitivity, as the movement comes, while the pointer is captured or while a
+/// press begun on the 3D view drags. The options' inverted aim turns the pointer's and the sticks'
+/// vertical the other way (the aim keys keep their directions). The camera on the turret tilts with the gun, so the view
 /// follows its pitch. Nothing turns while play is stopped (<see cref="PlayState"/>).
 /// </summary>
 public sealed class TurretAim : Component
@@ -46,6 +49,9 @@ public sealed class TurretAim : Component
 
     /// <summary>How far ahead of the muzzle the aim point lies, metres.</summary>
     public float ConvergenceDistance { get; set; } = 250f;
+
+    /// <summary>1, or -1 while the options invert the vertical aim of the pointer and the sticks.</summary>
+    public float VerticalSign => World.System<GameOptions>().InvertAim ? -1f : 1f;
 
     /// <summary>Degrees right of the bow.</summary>
     public float Yaw { get; private set; }
@@ -90,12 +96,13 @@ public sealed class TurretAim : Component
         }
     }
 
-    /// <summary>Degrees a second: keys and the left stick ("Horizontal", "Vertical") with the right stick, each axis at most full.</summary>
+    /// <summary>Degrees a second: the aim keys with both sticks, each axis at most full.</summary>
     private Vector2 KeyAndStickTurn()
     {
-        float across = Math.Clamp(Input.GetAxis("Horizontal") + Input.GetAxis(WeaponBindings.AimX), -1f, 1f);
-        float up = Math.Clamp(Input.GetAxis("Vertical") + Input.GetAxis(WeaponBindings.AimY), -1f, 1f);
-        return new Vector2(across * TurnRate, up * RaiseRate);
+        float across = Input.GetAxis(WeaponBindings.AimTurn) + Input.GetAxis(WeaponBindings.StickX) + Input.GetAxis(WeaponBindings.AimX);
+        float sticksUp = (Input.GetAxis(WeaponBindings.StickY) + Input.GetAxis(WeaponBindings.AimY)) * VerticalSign;
+        float up = Input.GetAxis(WeaponBindings.AimRaise) + sticksUp;
+        return new Vector2(Math.Clamp(across, -1f, 1f) * TurnRate, Math.Clamp(up, -1f, 1f) * RaiseRate);
     }
 
     /// <summary>
@@ -106,6 +113,7 @@ public sealed class TurretAim : Component
     {
         bool dragging = Input.GetMouseButton(0) && !Input.GetMouseButtonDown(0) && !Input.PointerOverUi;
         bool looking = Platform.PointerCaptured || dragging;
-        return looking ? new Vector2(Input.PointerDelta.X, -Input.PointerDelta.Y) * Sensitivity : Vector2.Zero;
+        float perPixel = Sensitivity * World.System<GameOptions>().MouseSensitivity / 100f;
+        return looking ? new Vector2(Input.PointerDelta.X, -Input.PointerDelta.Y * VerticalSign) * perPixel : Vector2.Zero;
     }
 }
