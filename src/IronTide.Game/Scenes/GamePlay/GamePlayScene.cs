@@ -4,6 +4,7 @@ using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
+using IronTide.Game.Frontend;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes.Ui;
 
@@ -50,6 +51,9 @@ public static class GamePlayScene
         gpm.nativeAd = NativeAdHost(world, panels);
         GamePlayBackKey.Build(world, gpm);
         gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        var pauseKey = gpm.GameObject.AddComponent<Player.PauseKey>();
+        pauseKey.gpm = gpm;
+        pauseKey.Over = [world.FindObjectsOfType<Settings>(includeInactive: true).Single(s => s.isGP).settingsPanel];
         LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
