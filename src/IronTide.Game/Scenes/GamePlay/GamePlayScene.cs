@@ -38,9 +38,14 @@ public static class GamePlayScene
         BuildSounds(world, gpm);
 
         gpm.mainCanvas = HudBuilder.Build(world, gpm);
-        EnemyForcesBuilder.Build(world, gpm, lm, HitMarkerBuilder.Build(world, gpm.mainCanvas));
+        var hitMarker = HitMarkerBuilder.Build(world, gpm.mainCanvas);
+        EnemyForcesBuilder.Build(world, gpm, lm, hitMarker);
         WeaponsBuilder.Build(world, gpm, ship);
         MinimapBuilder.Build(world, gpm, ship.Transform);
+        var palette = gpm.GameObject.AddComponent<MarkerPalette>();
+        palette.HealthBar = gpm.healthBar;
+        palette.HitMark = hitMarker.Mark;
+        palette.Player = ship.GetComponent<Engine.UI.MinimapMarker>()!;
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);
         DialogBuilder.Build(world, panels, gpm);
