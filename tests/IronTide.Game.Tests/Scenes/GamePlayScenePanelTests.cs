@@ -126,7 +126,8 @@ public sealed class GamePlayScenePanelTests
     {
         "DialogBox" => (3, ["DismissButton"]),
         "PausePanel" => (3, ["ResumeButton", "PauseRestartButton", "PauseMainMenuButton", "PauseSettingsButton"]),
-        "SettingsPanel" => (3, ["MusicOnButton", "ShadowsOffButton", "SettingsCloseButton"]),
+        "SettingsPanel" => (3, ["AudioTab", "ControlsTab", "DisplayTab", "BehaviourTab", "MusicOnButton", "ShadowsOffButton", "SettingsCloseButton",
+            "MasterVolumeLess", "MasterVolumeMore", "MusicVolumeLess", "MusicVolumeMore", "EffectsVolumeLess", "EffectsVolumeMore"]),
         "StorePanel" => (3, ["MediKitTab", "MissileTab", "BuyMediKit1", "BuyMediKit3", "BuyMediKit10", "StoreCloseButton"]),
         "StoreSlider" => (3, ["StoreSliderStoreButton", "StoreSliderCloseButton"]),
         "LevelFailPanel" => (3, ["ReviveButton", "FailRestartButton", "FailMainMenuButton"]),
