@@ -26,8 +26,10 @@ internal sealed class WindowHost : IDisposable
 
     private const float ScriptedFrameDelta = 1f / 60f;
 
-    /// <summary>Pixels from the window's top-left corner to the frame-rate label.</summary>
+    /// <summary>Pixels from the window's bottom-left corner to the frame-rate label, and its size.</summary>
     private const int FpsCorner = 6;
+    private const int FpsLabelWidth = 96;
+    private const int FpsLabelHeight = 20;
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
@@ -205,7 +207,10 @@ internal sealed class WindowHost : IDisposable
         Renderer.Render(picture, _scale);
         if (_display?.ShowFps == true)
         {
-            Raylib.DrawFPS(FpsCorner, FpsCorner);
+            // Bottom left: the one corner no screen puts a control in.
+            int y = Raylib.GetScreenHeight() - FpsCorner - FpsLabelHeight;
+            Raylib.DrawRectangle(0, y - FpsCorner, FpsLabelWidth, FpsLabelHeight + 2 * FpsCorner, new Color(0, 0, 0, 150));
+            Raylib.DrawFPS(FpsCorner, y);
         }
         return picture;
     }

@@ -25,7 +25,8 @@ public static class SettingsPanelBuilder
 
     public static GameObject Build(World world, GameObject canvas, Settings settings, bool offerReward)
     {
-        var panel = UiKit.Modal(world, canvas, "SettingsPanel", CardSize, Vector2.Zero, "SETTINGS");
+        // A little above the middle, clear of a banner ad along the bottom edge.
+        var panel = UiKit.Modal(world, canvas, "SettingsPanel", CardSize, new Vector2(0f, 14f), "SETTINGS");
         var screen = panel.Root.AddComponent<OptionsScreen>();
         screen.Panel = panel.Root;
         var area = UiKit.Rect(world, panel.Card, "PageArea", UiKit.Top, new Vector2(120f, -100f), new Vector2(700f, 390f));
