@@ -137,6 +137,12 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
 
+    /// <summary>The gamepad's <paramref name="button"/> went down this frame.</summary>
+    public bool GetPadButtonDown(GamepadButton button) => PadDown(button);
+
+    /// <summary>The stick's value this frame, -1 to 1 (0 inside the dead zone or with no pad); up and right are positive.</summary>
+    public float GetStick(GamepadAxis axis) => _sticks.TryGetValue(axis, out float value) ? value : 0f;
+
     private bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
 
     private bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);

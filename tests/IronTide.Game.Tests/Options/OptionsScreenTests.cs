@@ -30,11 +30,31 @@ public sealed class OptionsScreenTests : IDisposable
 
     private string Caption(string button) => _menu.World.Find(button)!.Transform.Find("Face/Label")!.GameObject.GetComponent<Engine.UI.Text>()!.Content;
 
+    /// <summary>Taps each key in turn; "Stick…" pushes the pad's left stick that way for a frame, "PadA" taps its bottom face button.</summary>
     private void Keys(string keys)
     {
+        var pad = _menu.Host.Input;
         foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            _menu.TapKey(Enum.Parse<Key>(key));
+            switch (key)
+            {
+                case "StickDown" or "StickLeft" or "StickRight":
+                    var axis = key == "StickDown" ? GamepadAxis.LeftY : GamepadAxis.LeftX;
+                    pad.GamepadAxes[axis] = key == "StickRight" ? 1f : -1f;
+                    _menu.Host.Step();
+                    pad.GamepadAxes[axis] = 0f;
+                    _menu.Host.Step(2);
+                    break;
+                case "PadA":
+                    pad.GamepadButtonsHeld.Add(GamepadButton.South);
+                    _menu.Host.Step();
+                    pad.GamepadButtonsHeld.Remove(GamepadButton.South);
+                    _menu.Host.Step(2);
+                    break;
+                default:
+                    _menu.TapKey(Enum.Parse<Key>(key));
+                    break;
+            }
         }
     }
 
@@ -104,7 +124,8 @@ public sealed class OptionsScreenTests : IDisposable
     }
 
     // From the tabs (where the focus starts): Right and Left turn the page, Up and Down (Tab) move,
-    // Left and Right press a stepper's - and +, Enter presses the focused button.
+    // Left and Right press a stepper's - and +, Enter presses the focused button; the pad's left stick
+    // and bottom face button do the same.
     [Theory]
     [InlineData("Down Left", "master=90")]
     [InlineData("Down Down Down Left Left", "effects=80")]
@@ -122,6 +143,8 @@ public sealed class OptionsScreenTests : IDisposable
     [InlineData("Left Down Down Down Down Enter", "shadows=False")]
     [InlineData("Up Enter", "closed")]
     [InlineData("Up Up Enter", "offer")]
+    [InlineData("StickDown StickLeft", "master=90")]
+    [InlineData("StickRight StickDown PadA PadA", "sensitivity=120")]
     public void Every_control_can_be_reached_and_used_with_the_keyboard(string keys, string outcome)
     {
         Keys(keys);
