@@ -9,7 +9,7 @@ public static class CanvasScaling
     public static Vector2 DefaultReference { get; } = new(1280, 720);
 
     /// <summary>The least room, in reference units, a canvas enlarged by the player's scale keeps.</summary>
-    public static Vector2 SmallestRoom { get; } = new(1000, 600);
+    public static Vector2 SmallestRoom { get; } = new(1100, 600);
 
     /// <summary>
     /// <paramref name="scale"/> enlarged or reduced by the player's <paramref name="userScale"/>; an

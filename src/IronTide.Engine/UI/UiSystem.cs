@@ -44,7 +44,7 @@ public sealed class UiSystem : WorldSystem
     public const float LargestUserScale = 1.5f;
 
     /// <summary>
-    /// The player's scale for every canvas, on top of its own scaling with the window
+    /// The player's scale for the canvases that follow it (<see cref="Canvas.FollowsUserScale"/>), on top of their own scaling with the window
     /// (<see cref="SmallestUserScale"/> to <see cref="LargestUserScale"/>; other values are clamped).
     /// Enlarging stops where a canvas would have less room than <see cref="CanvasScaling.SmallestRoom"/>
     /// reference units, so layouts made for the reference size still fit.

@@ -87,9 +87,15 @@ public sealed class GamePlayScenePanelTests
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void The_hud_pieces_stay_apart_and_inside_the_window(int width, int height)
+    [InlineData(1280, 720, 150)]
+    [InlineData(1024, 768, 150)]
+    [InlineData(960, 540, 150)]
+    [InlineData(1920, 1080, 150)]
+    [InlineData(1280, 720, 75)]
+    public void The_hud_pieces_stay_apart_and_inside_the_window(int width, int height, int uiScale = 100)
     {
         using var run = new GamePlaySceneRun(level: 1, new Vector2(width, height));
+        run.World.System<Game.Options.GameOptions>().UiScale = uiScale;
         run.Play();
         var gpm = run.Manager;
         gpm.radialBar.SetActive(true);
