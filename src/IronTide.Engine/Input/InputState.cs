@@ -137,6 +137,9 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
 
+    /// <summary>Enter went down this frame without Alt held: Alt+Enter is the window's own key (full screen), not a press on a screen.</summary>
+    public bool SubmitKeyDown => GetKeyDown(Key.Enter) && !GetKey(Key.LeftAlt) && !GetKey(Key.RightAlt);
+
     /// <summary>The gamepad's <paramref name="button"/> went down this frame.</summary>
     public bool GetPadButtonDown(GamepadButton button) => PadDown(button);
 

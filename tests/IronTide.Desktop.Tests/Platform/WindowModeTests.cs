@@ -9,18 +9,18 @@ public sealed class WindowModeTests
 {
     // Each frame: the keys held, space-separated ("-" for none).
     [Theory]
-    [InlineData("F11", true)]
-    [InlineData("LeftAlt LeftAlt,Enter", true)]
-    [InlineData("RightAlt RightAlt,Enter", true)]
-    [InlineData("Enter", false)]
-    [InlineData("Enter Enter,LeftAlt", false)] // Alt after Enter: Enter did not go down with Alt held
-    [InlineData("F11 F11", true)] // held: counted once
-    [InlineData("LeftAlt,Enter -", true)]
-    [InlineData("F10 LeftControl,Enter", false)]
-    public void F11_or_Alt_and_Enter_asks_once_per_press(string frames, bool asked)
+    [InlineData("F11", true, false)]
+    [InlineData("LeftAlt LeftAlt,Enter", true, false)]
+    [InlineData("RightAlt RightAlt,Enter", true, false)]
+    [InlineData("Enter", false, true)]
+    [InlineData("Enter Enter,LeftAlt", false, true)] // Alt after Enter: Enter did not go down with Alt held
+    [InlineData("F11 F11", true, false)] // held: counted once
+    [InlineData("LeftAlt,Enter -", true, false)]
+    [InlineData("F10 LeftControl,Enter", false, true)]
+    public void F11_or_Alt_and_Enter_asks_once_per_press_and_Alt_and_Enter_presses_nothing_on_the_screen(string frames, bool asked, bool submitted)
     {
         var world = new World();
-        int asks = 0;
+        int asks = 0, submits = 0;
         foreach (var frame in frames.Split(' '))
         {
             world.Input.Device.KeysHeld.Clear();
@@ -30,8 +30,9 @@ public sealed class WindowModeTests
             }
             world.Frame(1f / 60f);
             asks += DisplayHotkeys.TogglePressed(world.Input) ? 1 : 0;
+            submits += world.Input.SubmitKeyDown ? 1 : 0;
         }
-        Assert.Equal(asked ? 1 : 0, asks);
+        Assert.Equal((asked ? 1 : 0, submitted ? 1 : 0), (asks, submits));
     }
 
     // Steps: "keys" (the window's keys, whose choice is then saved as the option), "on"/"off" (the option set on the settings page).
