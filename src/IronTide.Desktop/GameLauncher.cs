@@ -16,6 +16,7 @@ using IronTide.Engine.Prefs;
 using IronTide.Engine.Rendering;
 using IronTide.Game;
 using IronTide.Game.Autopilot;
+using IronTide.Game.Options;
 using IronTide.Game.Scenes;
 using IronTide.Game.State;
 
@@ -209,10 +210,14 @@ internal static class GameLauncher
         Prepare(world, options, output, tape.PilotMode);
         using var live = new LiveInput(new ScriptedInput(options));
         var feed = tape.Start(world, options, live);
-        // A replay's window has the recorded size, so its widgets are drawn where they were laid out.
-        var size = feed is InputPlayer player ? player.ScreenSize : new Vector2(options.Size.Width, options.Size.Height);
+        // A replay's window has the recorded size, so its widgets are drawn where they were laid out; a
+        // run without --size opens where and as big as the window last was.
+        var saved = world.System<GameOptions>().WindowBounds;
+        var size = feed is InputPlayer player ? player.ScreenSize
+            : options.SizeGiven ? new Vector2(options.Size.Width, options.Size.Height) : new Vector2(saved.Width, saved.Height);
         var settings = new WindowSettings
         {
+            Position = saved.X == GameOptions.NoPosition || feed is InputPlayer ? null : (saved.X, saved.Y),
             Width = Math.Clamp((int)size.X, OptionValues.MinimumWindowSide, OptionValues.MaximumWindowSide),
             Height = Math.Clamp((int)size.Y, OptionValues.MinimumWindowSide, OptionValues.MaximumWindowSide),
             Fullscreen = options.Fullscreen,

@@ -6,13 +6,16 @@ using IronTide.Desktop.Platform;
 using IronTide.Desktop.Rendering;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering.Frames;
+using IronTide.Game.Options;
 using Raylib_cs;
 
 namespace IronTide.Desktop;
 
 /// <summary>
 /// The game's window: opens it (Escape left to the game, 60 frames a second unless the run is scripted),
-/// runs the frame loop — device and scripted input, the world's frame, sound, drawing, screenshots — and
+/// runs the frame loop — device and scripted input, the world's frame, the display options
+/// (<see cref="WindowOptions"/>), sound, drawing with the frame-rate label when the options show it,
+/// screenshots — and
 /// closes it cleanly when the game quits, the frame count is reached or the window's close button is
 /// pressed (the world quits first, so preferences are saved). One window per process at a time.
 /// </summary>
@@ -23,12 +26,18 @@ internal sealed class WindowHost : IDisposable
 
     private const float ScriptedFrameDelta = 1f / 60f;
 
+    /// <summary>Pixels from the window's bottom-left corner to the frame-rate label, and its size.</summary>
+    private const int FpsCorner = 6;
+    private const int FpsLabelWidth = 96;
+    private const int FpsLabelHeight = 20;
+
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
     private readonly DynamicResolution? _dynamic;
     private float _scale;
     private bool _disposed;
     private bool _screenshotFailed;
+    private WindowOptions? _display;
 
     private WindowHost(WindowSettings settings, Log log)
     {
@@ -55,6 +64,10 @@ internal sealed class WindowHost : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Frames is null ? 60 : 0);
+        if (settings.Position is { } at && OnAMonitor(at.X, at.Y))
+        {
+            Raylib.SetWindowPosition(at.X, at.Y);
+        }
         if (settings.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -98,6 +111,13 @@ internal sealed class WindowHost : IDisposable
     public int Run(World world, IFrameFeed feed, Func<bool>? stopRequested = null)
     {
         using var audio = RaylibAudioBackend.Open(world, _log);
+        var options = world.System<GameOptions>();
+        var mode = new WindowModeSwitch(options.Fullscreen, Settings.Fullscreen);
+        if (mode.Fullscreen != Settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        _display = new WindowOptions(options, mode, paced: Settings.Frames is null);
         Loop(world, audio, feed, stopRequested ?? (() => false));
         return _screenshotFailed ? ScreenshotNotSaved : 0;
     }
@@ -120,6 +140,7 @@ internal sealed class WindowHost : IDisposable
             }
             long start = Stopwatch.GetTimestamp();
             world.Frame(feed.Next(world, Settings.Frames is null ? Raylib.GetFrameTime() : ScriptedFrameDelta));
+            _display?.AfterFrame(world);
             audio.Update();
             updateTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
@@ -161,7 +182,7 @@ internal sealed class WindowHost : IDisposable
         {
             world.Quit();
         }
-        string pacing = Settings.Frames is null ? "paced at 60 fps" : "scripted, unpaced";
+        string pacing = Settings.Frames is not null ? "scripted, unpaced" : _display?.TargetFps is > 0 and var fps ? $"paced at {fps} fps" : "unpaced";
         if (frameTimes.Summary($"{pacing}, {ScreenSize.X:0}x{ScreenSize.Y:0}") is { } summary)
         {
             _log.Info(summary);
@@ -184,6 +205,13 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         var picture = _extractor.Extract(world, ScreenSize);
         Renderer.Render(picture, _scale);
+        if (_display?.ShowFps == true)
+        {
+            // Bottom left: the one corner no screen puts a control in.
+            int y = Raylib.GetScreenHeight() - FpsCorner - FpsLabelHeight;
+            Raylib.DrawRectangle(0, y - FpsCorner, FpsLabelWidth, FpsLabelHeight + 2 * FpsCorner, new Color(0, 0, 0, 150));
+            Raylib.DrawFPS(FpsCorner, y);
+        }
         return picture;
     }
 
@@ -243,6 +271,20 @@ internal sealed class WindowHost : IDisposable
         {
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// <summary>True when a window placed at <paramref name="x"/>, <paramref name="y"/> would show its title bar on some monitor.</summary>
+    private static bool OnAMonitor(int x, int y)
+    {
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            if (x + 100 > corner.X && x < corner.X + Raylib.GetMonitorWidth(i) - 100 && y >= corner.Y && y < corner.Y + Raylib.GetMonitorHeight(i) - 50)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()

@@ -44,12 +44,14 @@ public static class GameLaunch
     }
 
     /// <summary>
-    /// Puts what the launch choices need into <paramref name="world"/> before its first scene: with the
-    /// autopilot on, a pilot that lives across scene loads and walks the front end to the chosen level.
+    /// Puts what the launch choices need into <paramref name="world"/> before its first scene: the player's
+    /// options, checked and applied; with the autopilot on, a pilot that lives across scene loads and walks
+    /// the front end to the chosen level.
     /// </summary>
     public static void Attach(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.System<Options.GameOptions>();
         // In a replay the pilot is there too, so the world holds the same objects as the recorded run, but it
         // only keeps its seat: the recording supplies its clicks.
         if (Autoplay is null)

@@ -34,7 +34,7 @@ internal static class LaunchCommand
         };
         var size = new Option<(int Width, int Height)>("--size")
         {
-            Description = $"Window size in pixels, each side {OptionValues.MinimumWindowSide} to {OptionValues.MaximumWindowSide}. [default: 1280x720]",
+            Description = $"Window size in pixels, each side {OptionValues.MinimumWindowSide} to {OptionValues.MaximumWindowSide}. [default: the size the window had when the game last quit, at first 1280x720]",
             HelpName = "WxH",
             CustomParser = r => OptionValues.Size(r, "--size"),
         };
@@ -162,6 +162,7 @@ internal static class LaunchCommand
             Scene = result.GetValue(scene)!,
             Level = result.GetValue(level),
             Size = result.GetResult(size) is null ? new LaunchOptions().Size : result.GetValue(size),
+            SizeGiven = result.GetResult(size) is not null,
             Fullscreen = result.GetValue(fullscreen),
             Seed = result.GetValue(seed),
             NoAds = result.GetValue(noAds),

@@ -29,6 +29,9 @@ internal sealed record LaunchOptions
     /// <summary>Window size in pixels (the window's client area).</summary>
     public (int Width, int Height) Size { get; init; } = (1280, 720);
 
+    /// <summary>True when the command line gave <see cref="Size"/>; otherwise the window opens at its remembered size.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>A borderless window covering the monitor instead of a normal window.</summary>
     public bool Fullscreen { get; init; }
 

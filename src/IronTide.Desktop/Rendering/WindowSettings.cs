@@ -9,8 +9,11 @@ internal sealed record WindowSettings
 
     public int Height { get; init; } = 720;
 
-    /// <summary>A borderless window covering the monitor.</summary>
+    /// <summary>A borderless window covering the monitor, asked for on the command line (the saved option may ask for it too).</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>Where the window's top-left corner goes on the desktop; null leaves it to the window system. Not used unless it lies on a monitor.</summary>
+    public (int X, int Y)? Position { get; init; }
 
     /// <summary>Share of the window's width and height the 3D view is drawn at, 0.5 to 1 (widgets always at full size).</summary>
     public float RenderScale { get; init; } = Rendering.RenderScale.Full;

@@ -45,6 +45,9 @@ public sealed class AudioSource : Component
 
     public bool Mute { get; set; }
 
+    /// <summary>Music rather than an effect: its voices follow <see cref="AudioSystem.MusicVolume"/> instead of <see cref="AudioSystem.EffectsVolume"/>.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Play <see cref="Clip"/> whenever the component becomes enabled on an active object. Off by default.</summary>
     public bool PlayOnAwake { get; set; }
 

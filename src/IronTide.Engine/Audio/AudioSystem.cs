@@ -9,7 +9,8 @@ namespace IronTide.Engine.Audio;
 /// (<see cref="Platform.PlatformServices.AudioPaused"/>) and a source's own pause do.
 /// Each frame: before the frame, voices move on by the frame's real time and those that played to
 /// their end stop; during the frame, plays and stops reach the <see cref="Backend"/> at once; at the
-/// end of the frame, every voice's volume, pitch, pan and pause are worked out again and the backend is
+/// end of the frame, every voice's volume (its source's, times the master level and the music or
+/// effects level), pitch, pan and pause are worked out again and the backend is
 /// told of each voice that changed. Without a backend the voices still run (headless games keep timing).
 /// </summary>
 public sealed class AudioSystem : WorldSystem
@@ -20,6 +21,8 @@ public sealed class AudioSystem : WorldSystem
     private IAudioBackend? _backend;
     private long _nextVoiceId;
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     /// <summary>Late in every pass, so the end-of-frame values see everything the frame did.</summary>
     public override int Order => 1000;
@@ -53,6 +56,20 @@ public sealed class AudioSystem : WorldSystem
     {
         get => _masterVolume;
         set => _masterVolume = AudioSource.Clamp01(value);
+    }
+
+    /// <summary>Multiplies the volume of music sources' voices (<see cref="AudioSource.IsMusic"/>), 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = AudioSource.Clamp01(value);
+    }
+
+    /// <summary>Multiplies the volume of every other voice, 0 to 1.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = AudioSource.Clamp01(value);
     }
 
     /// <summary>The voices playing now (paused ones included), in start order.</summary>
@@ -189,7 +206,8 @@ public sealed class AudioSystem : WorldSystem
         voice.Loop = IsLooping(voice);
         voice.Pitch = source.Pitch;
         voice.Paused = IsPaused(voice);
-        voice.Volume = source.Mute ? 0f : AudioSource.Clamp01(source.Volume * voice.VolumeScale * gain * heard * _masterVolume);
+        float level = _masterVolume * (source.IsMusic ? _musicVolume : _effectsVolume);
+        voice.Volume = source.Mute ? 0f : AudioSource.Clamp01(source.Volume * voice.VolumeScale * gain * heard * level);
         voice.Pan = pan;
     }
 

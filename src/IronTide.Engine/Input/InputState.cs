@@ -76,6 +76,20 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A key that went down this frame, the first in <see cref="Key"/> order when several did; false when none did.</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        key = Key.None;
+        foreach (var held in _keys)
+        {
+            if (!_keysBefore.Contains(held) && (key == Key.None || held < key))
+            {
+                key = held;
+            }
+        }
+        return key != Key.None;
+    }
+
     /// <summary>Takes the devices' state for a new frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     internal void BeginFrame(long frame, float unscaledDelta)
     {
@@ -122,6 +136,15 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _keys.Contains(key) && !_keysBefore.Contains(key);
 
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
+
+    /// <summary>Enter went down this frame without Alt held: Alt+Enter is the window's own key (full screen), not a press on a screen.</summary>
+    public bool SubmitKeyDown => GetKeyDown(Key.Enter) && !GetKey(Key.LeftAlt) && !GetKey(Key.RightAlt);
+
+    /// <summary>The gamepad's <paramref name="button"/> went down this frame.</summary>
+    public bool GetPadButtonDown(GamepadButton button) => PadDown(button);
+
+    /// <summary>The stick's value this frame, -1 to 1 (0 inside the dead zone or with no pad); up and right are positive.</summary>
+    public float GetStick(GamepadAxis axis) => _sticks.TryGetValue(axis, out float value) ? value : 0f;
 
     private bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
 

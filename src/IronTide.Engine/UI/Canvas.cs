@@ -33,14 +33,23 @@ public sealed class Canvas : Component
     /// <summary>Shown: the object active and the component enabled.</summary>
     public bool IsVisible => IsActiveAndEnabled;
 
+    /// <summary>Takes the player's scale (<see cref="UiSystem.UserScale"/>) on top of its own: for canvases laid out with room to spare, such as a HUD in the corners.</summary>
+    public bool FollowsUserScale { get; set; }
+
     /// <summary>Window pixels per reference unit for the current window size.</summary>
     public float Scale => ScaleFor(World.Input.ScreenSize);
 
     /// <summary>The canvas area in reference units for the current window (the window size divided by <see cref="Scale"/>).</summary>
     public Vector2 ReferenceSize => SizeFor(World.Input.ScreenSize);
 
-    /// <summary>Window pixels per reference unit for a window of <paramref name="screen"/> pixels.</summary>
-    public float ScaleFor(Vector2 screen) => CanvasScaling.Scale(screen, ReferenceResolution, ScaleMode, _match);
+    /// <summary>Window pixels per reference unit for a window of <paramref name="screen"/> pixels, with the player's scale when it <see cref="FollowsUserScale"/>.</summary>
+    public float ScaleFor(Vector2 screen)
+    {
+        float own = CanvasScaling.Scale(screen, ReferenceResolution, ScaleMode, _match);
+        return !FollowsUserScale || ScaleMode == CanvasScaleMode.ConstantPixelSize || World.GetSystem<UiSystem>() is not { } ui
+            ? own
+            : CanvasScaling.WithUserScale(own, ui.UserScale, screen);
+    }
 
     public Vector2 SizeFor(Vector2 screen) => screen / ScaleFor(screen);
 

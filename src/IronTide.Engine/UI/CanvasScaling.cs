@@ -8,6 +8,25 @@ public static class CanvasScaling
     /// <summary>The reference resolution the game's layouts are written for.</summary>
     public static Vector2 DefaultReference { get; } = new(1280, 720);
 
+    /// <summary>The least room, in reference units, a canvas enlarged by the player's scale keeps.</summary>
+    public static Vector2 SmallestRoom { get; } = new(1100, 600);
+
+    /// <summary>
+    /// <paramref name="scale"/> enlarged or reduced by the player's <paramref name="userScale"/>; an
+    /// enlargement stops where the window would hold less than <see cref="SmallestRoom"/> units, and never
+    /// goes below <paramref name="scale"/>.
+    /// </summary>
+    public static float WithUserScale(float scale, float userScale, Vector2 screen)
+    {
+        float wanted = scale * userScale;
+        if (userScale <= 1f || screen.X <= 0f || screen.Y <= 0f)
+        {
+            return wanted;
+        }
+        float roomiest = MathF.Min(screen.X / SmallestRoom.X, screen.Y / SmallestRoom.Y);
+        return MathF.Max(scale, MathF.Min(wanted, roomiest));
+    }
+
     /// <summary>Window pixels per reference unit.</summary>
     public static float Scale(Vector2 screen, Vector2 reference, CanvasScaleMode mode, float matchWidthOrHeight)
     {

@@ -35,6 +35,26 @@ public sealed class UiSystem : WorldSystem
         _script = new ScriptedPointer(this);
     }
 
+    private float _userScale = 1f;
+
+    /// <summary>The smallest scale the player may choose for the canvases.</summary>
+    public const float SmallestUserScale = 0.75f;
+
+    /// <summary>The largest scale the player may choose for the canvases.</summary>
+    public const float LargestUserScale = 1.5f;
+
+    /// <summary>
+    /// The player's scale for the canvases that follow it (<see cref="Canvas.FollowsUserScale"/>), on top of their own scaling with the window
+    /// (<see cref="SmallestUserScale"/> to <see cref="LargestUserScale"/>; other values are clamped).
+    /// Enlarging stops where a canvas would have less room than <see cref="CanvasScaling.SmallestRoom"/>
+    /// reference units, so layouts made for the reference size still fit.
+    /// </summary>
+    public float UserScale
+    {
+        get => _userScale;
+        set => _userScale = float.IsFinite(value) ? Math.Clamp(value, SmallestUserScale, LargestUserScale) : 1f;
+    }
+
     /// <summary>Runs early in the input pass, before the systems that read the pointer.</summary>
     public override int Order => -1000;
 

@@ -4,6 +4,7 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Input;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
+using IronTide.Game.Options;
 using IronTide.Game.Player;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.State;
@@ -54,6 +55,11 @@ public sealed class SeaBattleAutopilot : Component
     private GameRandom _random = new(SeedMix);
     private GamePlayManager _gpm = null!;
     private TurretAim _aim = null!;
+
+    /// <summary>The keys a player has for the gun and the launcher, as bound in the options.</summary>
+    private Key FireKey => World.System<GameOptions>().Bindings[ControlAction.Fire];
+
+    private Key RocketKey => World.System<GameOptions>().Bindings[ControlAction.Rocket];
     private readonly Dictionary<long, SeenEnemy> _seen = new();
     private readonly HashSet<long> _gunned = new();
     private readonly HashSet<long> _rocketed = new();
@@ -291,7 +297,7 @@ public sealed class SeaBattleAutopilot : Component
         {
             if (onTarget && distance < _profile.RocketRange && RocketReady())
             {
-                device.KeysHeld.Add(Key.R);
+                device.KeysHeld.Add(RocketKey);
                 _rocketHeld = true;
                 _rocketed.Add(target.Body.Id);
             }
@@ -309,13 +315,13 @@ public sealed class SeaBattleAutopilot : Component
         }
         if (onTarget && distance < GunReach && HeatAllows())
         {
-            device.KeysHeld.Add(Key.Space);
+            device.KeysHeld.Add(FireKey);
             _gunned.Add(target.Body.Id);
         }
         if (target.Flies && onTarget && distance < _profile.RocketRange && RocketReady() && !target.Body.CompareTag(EnemyPrefabs.EnemyTag))
         {
             // A helicopter goes down to its first rocket whatever has hit it before.
-            device.KeysHeld.Add(Key.R);
+            device.KeysHeld.Add(RocketKey);
             _rocketHeld = true;
         }
     }
@@ -325,7 +331,8 @@ public sealed class SeaBattleAutopilot : Component
     {
         float dt = Time.DeltaTime;
         device.GamepadAxes[GamepadAxis.RightX] = Stick(yawError / (_aim.TurnRate * dt * 2f));
-        device.GamepadAxes[GamepadAxis.RightY] = Stick(pitchError / (_aim.RaiseRate * dt * 2f));
+        // A player who inverted the vertical aim pushes the stick the other way.
+        device.GamepadAxes[GamepadAxis.RightY] = Stick(pitchError / (_aim.RaiseRate * dt * 2f)) * _aim.VerticalSign;
     }
 
     internal static float Stick(float demand)
@@ -399,10 +406,10 @@ public sealed class SeaBattleAutopilot : Component
 
     private void ReleaseAll(DeviceInput device)
     {
-        device.KeysHeld.Remove(Key.Space);
+        device.KeysHeld.Remove(FireKey);
         if (_rocketHeld)
         {
-            device.KeysHeld.Remove(Key.R);
+            device.KeysHeld.Remove(RocketKey);
             _rocketHeld = false;
         }
         device.GamepadAxes[GamepadAxis.RightX] = 0f;

@@ -1,11 +1,12 @@
 using IronTide.Engine.Core;
 using IronTide.Game.Level;
+using IronTide.Game.Options;
 
 namespace IronTide.Game.Player;
 
 /// <summary>
 /// Pauses a running battle (through the level controller's own pause) when the window loses the focus,
-/// unless the saved switch <see cref="PrefKey"/> is 0. A battle already paused, behind a dialog or
+/// unless the option <see cref="GameOptions.PauseOnFocusLoss"/> (saved as <see cref="PrefKey"/>) is off. A battle already paused, behind a dialog or
 /// ended is left as it is.
 /// </summary>
 public sealed class FocusPause : Component
@@ -20,7 +21,7 @@ public sealed class FocusPause : Component
     {
         bool lost = _hadFocus && !Input.HasFocus;
         _hadFocus = Input.HasFocus;
-        if (lost && Prefs.GetInt(PrefKey, 1) != 0 && PlayState.IsRunning(gpm))
+        if (lost && World.System<GameOptions>().PauseOnFocusLoss && PlayState.IsRunning(gpm))
         {
             gpm.pauseGame();
         }

@@ -1,15 +1,18 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Game.Level;
+using IronTide.Game.Options;
 
 namespace IronTide.Game.Player;
 
 /// <summary>
 /// Aims the player's turret, the object it sits on: turns it about its local Y axis (yaw) and raises the
 /// gun mount about the mount's local X axis (pitch, positive up), each within its limits. The arrow keys
-/// or WASD and either gamepad stick turn it at a rate per second; pointer movement turns it by
-/// <see cref="Sensitivity"/> degrees a pixel, as the movement comes, while the pointer is captured or
-/// while a press begun on the 3D view drags. The camera on the turret tilts with the gun, so the view
+/// or the aim keys bound in the options (<see cref="WeaponBindings"/>) and either gamepad stick turn it
+/// at a rate per second; pointer movement turns it by <see cref="Sensitivity"/> degrees a pixel, times
+/// the options' mouse sensitivity, as the movement comes, while the pointer is captured or while a
+/// press begun on the 3D view drags. The options' inverted aim turns the pointer's and the sticks'
+/// vertical the other way (the aim keys keep their directions). The camera on the turret tilts with the gun, so the view
 /// follows its pitch. Nothing turns while play is stopped (<see cref="PlayState"/>).
 /// </summary>
 public sealed class TurretAim : Component
@@ -28,10 +31,13 @@ public sealed class TurretAim : Component
     /// <summary>The camera riding the turret, tilted with the gun; none to leave the view alone.</summary>
     public Transform? View { get; set; }
 
-    /// <summary>The named axes that turn and raise it besides the right stick (default the keys and left stick).</summary>
-    public string TurnAxis { get; set; } = "Horizontal";
+    /// <summary>The named axes that turn and raise it besides the sticks (default the bound aim keys).</summary>
+    public string TurnAxis { get; set; } = WeaponBindings.AimTurn;
 
-    public string RaiseAxis { get; set; } = "Vertical";
+    public string RaiseAxis { get; set; } = WeaponBindings.AimRaise;
+
+    /// <summary>Whether the left stick aims as well as the right (not when the left stick drives what carries the gun).</summary>
+    public bool AimsWithLeftStick { get; set; } = true;
 
     /// <summary>Degrees of turn per pixel of pointer movement.</summary>
     public float Sensitivity { get; set; } = 0.12f;
@@ -51,6 +57,9 @@ public sealed class TurretAim : Component
 
     /// <summary>How far ahead of the muzzle the aim point lies, metres.</summary>
     public float ConvergenceDistance { get; set; } = 250f;
+
+    /// <summary>1, or -1 while the options invert the vertical aim of the pointer and the sticks.</summary>
+    public float VerticalSign => World.System<GameOptions>().InvertAim ? -1f : 1f;
 
     /// <summary>Degrees right of the bow.</summary>
     public float Yaw { get; private set; }
@@ -95,12 +104,15 @@ public sealed class TurretAim : Component
         }
     }
 
-    /// <summary>Degrees a second: <see cref="TurnAxis"/> and <see cref="RaiseAxis"/> with the right stick, each axis at most full.</summary>
+    /// <summary>Degrees a second: <see cref="TurnAxis"/> and <see cref="RaiseAxis"/> with the sticks, each axis at most full.</summary>
     private Vector2 KeyAndStickTurn()
     {
-        float across = Math.Clamp(Input.GetAxis(TurnAxis) + Input.GetAxis(WeaponBindings.AimX), -1f, 1f);
-        float up = Math.Clamp(Input.GetAxis(RaiseAxis) + Input.GetAxis(WeaponBindings.AimY), -1f, 1f);
-        return new Vector2(across * TurnRate, up * RaiseRate);
+        float leftX = AimsWithLeftStick ? Input.GetAxis(WeaponBindings.StickX) : 0f;
+        float leftY = AimsWithLeftStick ? Input.GetAxis(WeaponBindings.StickY) : 0f;
+        float across = Input.GetAxis(TurnAxis) + leftX + Input.GetAxis(WeaponBindings.AimX);
+        float sticksUp = (leftY + Input.GetAxis(WeaponBindings.AimY)) * VerticalSign;
+        float up = Input.GetAxis(RaiseAxis) + sticksUp;
+        return new Vector2(Math.Clamp(across, -1f, 1f) * TurnRate, Math.Clamp(up, -1f, 1f) * RaiseRate);
     }
 
     /// <summary>
@@ -111,6 +123,7 @@ public sealed class TurretAim : Component
     {
         bool dragging = Input.GetMouseButton(0) && !Input.GetMouseButtonDown(0) && !Input.PointerOverUi;
         bool looking = Platform.PointerCaptured || dragging;
-        return looking ? new Vector2(Input.PointerDelta.X, -Input.PointerDelta.Y) * Sensitivity : Vector2.Zero;
+        float perPixel = Sensitivity * World.System<GameOptions>().MouseSensitivity / 100f;
+        return looking ? new Vector2(Input.PointerDelta.X, -Input.PointerDelta.Y * VerticalSign) * perPixel : Vector2.Zero;
     }
 }

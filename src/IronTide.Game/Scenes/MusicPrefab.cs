@@ -22,6 +22,7 @@ public static class MusicPrefab
         var source = holder.AddComponent<AudioSource>();
         source.Clip = AudioClips.Get(AudioClips.BackgroundMusic);
         source.Loop = true;
+        source.IsMusic = true;
         source.Volume = 0.5f;
         source.PlayOnAwake = true;
         // Muted from the first frame when the player switched the music off, in scenes without a settings panel too.

@@ -153,6 +153,31 @@ public sealed class AudioMixTests
         Assert.Equal(0.25f, Assert.Single(f.Backend.Started).Volume);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f, 0.4f, 1f, 0.1f)] // music: master times the music level
+    [InlineData(false, 0.5f, 0.4f, 1f, 0.25f)] // an effect: master times the effects level
+    [InlineData(false, 1f, 1f, 0.2f, 0.1f)]
+    [InlineData(true, 0f, 1f, 1f, 0f)]
+    public void The_master_music_and_effects_levels_reach_a_playing_voice_in_the_frame_they_change(
+        bool isMusic, float master, float music, float effects, float heard)
+    {
+        var f = new AudioFixture();
+        var source = f.Source(clip: AudioFixture.Chirp);
+        source.IsMusic = isMusic;
+        source.Loop = true;
+        source.Volume = 0.5f;
+        source.Play();
+        f.Step();
+
+        f.Audio.MasterVolume = master;
+        f.Audio.MusicVolume = music;
+        f.Audio.EffectsVolume = effects;
+        f.Step();
+
+        var change = Assert.Single(f.Backend.Events, e => e.Kind == AudioEventKind.Changed);
+        Assert.Equal((2L, heard), (change.Frame, change.Volume));
+    }
+
     [Fact]
     public void A_backend_attached_late_is_told_of_the_voices_already_playing()
     {

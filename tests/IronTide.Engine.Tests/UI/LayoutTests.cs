@@ -40,6 +40,30 @@ public sealed class LayoutTests
         AssertRect(width - 180 * k, height - 100 * k, 160 * k, 80 * k, button.ScreenRect);
     }
 
+    // The player's scale multiplies the canvas's own; enlarging stops where fewer than 1100×600 units
+    // would fit (1280×720: 1280 / 1100 = 1.1636), and never takes the canvas below its own scale.
+    [Theory]
+    [InlineData(1280, 720, 0.75f, 0.75)]
+    [InlineData(1280, 720, 1.1f, 1.1)]
+    [InlineData(1280, 720, 1.5f, 1.1636364)]
+    [InlineData(1920, 1080, 1.5f, 1.7454545)]
+    [InlineData(960, 540, 1.5f, 0.8727273)]
+    [InlineData(800, 600, 1.25f, 0.7272727)] // own scale 0.7217, wanted 0.9, held at the room limit 0.7273
+    [InlineData(1280, 720, 9f, 1.1636364)] // clamped to 1.5 first
+    [InlineData(1280, 720, 1.5f, 1.0, false)] // a canvas that does not follow the player's scale
+    public void The_players_ui_scale_enlarges_a_canvas_as_far_as_the_window_has_room(int width, int height, float userScale, double expected, bool follows = true)
+    {
+        var canvas = _ui.Canvas();
+        canvas.FollowsUserScale = follows;
+        _ui.World.System<UiSystem>().UserScale = userScale;
+        var button = _ui.Rect("Fire", canvas, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(160f, 80f));
+        _ui.Screen(width, height);
+
+        float k = (float)expected;
+        Assert.Equal(k, canvas.Scale, 3);
+        AssertRect(width - 180 * k, height - 100 * k, 160 * k, 80 * k, button.ScreenRect);
+    }
+
     [Fact]
     public void Nested_rects_lay_out_inside_their_parent_and_the_window_size_is_read_each_frame()
     {

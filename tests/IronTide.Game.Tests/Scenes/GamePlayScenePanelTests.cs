@@ -87,9 +87,15 @@ public sealed class GamePlayScenePanelTests
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void The_hud_pieces_stay_apart_and_inside_the_window(int width, int height)
+    [InlineData(1280, 720, 150)]
+    [InlineData(1024, 768, 150)]
+    [InlineData(960, 540, 150)]
+    [InlineData(1920, 1080, 150)]
+    [InlineData(1280, 720, 75)]
+    public void The_hud_pieces_stay_apart_and_inside_the_window(int width, int height, int uiScale = 100)
     {
         using var run = new GamePlaySceneRun(level: 1, new Vector2(width, height));
+        run.World.System<Game.Options.GameOptions>().UiScale = uiScale;
         run.Play();
         var gpm = run.Manager;
         gpm.radialBar.SetActive(true);
@@ -126,7 +132,8 @@ public sealed class GamePlayScenePanelTests
     {
         "DialogBox" => (3, ["DismissButton"]),
         "PausePanel" => (3, ["ResumeButton", "PauseRestartButton", "PauseMainMenuButton", "PauseSettingsButton"]),
-        "SettingsPanel" => (3, ["MusicOnButton", "ShadowsOffButton", "SettingsCloseButton"]),
+        "SettingsPanel" => (3, ["AudioTab", "ControlsTab", "DisplayTab", "BehaviourTab", "MusicOnButton", "ShadowsOffButton", "SettingsCloseButton",
+            "MasterVolumeLess", "MasterVolumeMore", "MusicVolumeLess", "MusicVolumeMore", "EffectsVolumeLess", "EffectsVolumeMore"]),
         "StorePanel" => (3, ["MediKitTab", "MissileTab", "BuyMediKit1", "BuyMediKit3", "BuyMediKit10", "StoreCloseButton"]),
         "StoreSlider" => (3, ["StoreSliderStoreButton", "StoreSliderCloseButton"]),
         "LevelFailPanel" => (3, ["ReviveButton", "FailRestartButton", "FailMainMenuButton"]),

@@ -4,6 +4,7 @@ using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
+using IronTide.Game.Frontend;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes.Ui;
 
@@ -37,9 +38,14 @@ public static class GamePlayScene
         BuildSounds(world, gpm);
 
         gpm.mainCanvas = HudBuilder.Build(world, gpm);
-        EnemyForcesBuilder.Build(world, gpm, lm, HitMarkerBuilder.Build(world, gpm.mainCanvas));
+        var hitMarker = HitMarkerBuilder.Build(world, gpm.mainCanvas);
+        EnemyForcesBuilder.Build(world, gpm, lm, hitMarker);
         WeaponsBuilder.Build(world, gpm, ship);
         MinimapBuilder.Build(world, gpm, ship.Transform);
+        var palette = gpm.GameObject.AddComponent<MarkerPalette>();
+        palette.HealthBar = gpm.healthBar;
+        palette.HitMark = hitMarker.Mark;
+        palette.Player = ship.GetComponent<Engine.UI.MinimapMarker>()!;
 
         var panels = UiKit.Canvas(world, "Panels Canvas", 10);
         DialogBuilder.Build(world, panels, gpm);
@@ -50,6 +56,9 @@ public static class GamePlayScene
         gpm.nativeAd = NativeAdHost(world, panels);
         GamePlayBackKey.Build(world, gpm);
         gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        var pauseKey = gpm.GameObject.AddComponent<Player.PauseKey>();
+        pauseKey.gpm = gpm;
+        pauseKey.Over = [world.FindObjectsOfType<Settings>(includeInactive: true).Single(s => s.isGP).settingsPanel];
         LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;

@@ -2,6 +2,7 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Game.Frontend;
 using IronTide.Game.Scenes.Ui;
+using IronTide.Game.Scenes.Ui.Options;
 using MenuController = IronTide.Game.Frontend.MainMenu;
 
 namespace IronTide.Game.Scenes.MainMenu;
@@ -61,9 +62,11 @@ public static class MainMenuScene
         BuildBackKey(world, menu, settings, consent, purchase, intro is null);
     }
 
+    private static bool Capturing(Settings settings) => settings.settingsPanel.GetComponent<OptionsScreen>()!.Capturing is not null;
+
     /// <summary>
-    /// The back key, topmost panel first: the consent question must be answered, the purchase sheet and the video offer, the
-    /// settings, the exit screen (stay) and the store close; with none of them up it asks to exit.
+    /// The back key, topmost panel first: the consent question must be answered, the purchase sheet and the video offer, a
+    /// key capture on the settings (cancelled), the settings, the exit screen (stay) and the store close; with none of them up it asks to exit.
     /// </summary>
     private static void BuildBackKey(World world, MenuController menu, Settings settings, PrivacyPolicy consent, TestPurchase purchase, bool exitScreen)
     {
@@ -71,6 +74,7 @@ public static class MainMenuScene
             .Panel(consent.privacyPanel, () => { })
             .Panel(purchase.sheet, purchase.cancel)
             .Panel(settings.confirmPanel, "RewardCloseButton")
+            .When(() => Capturing(settings), () => settings.settingsPanel.GetComponent<OptionsScreen>()!.CancelCapture())
             .Panel(settings.settingsPanel, "SettingsCloseButton");
         if (exitScreen)
         {

@@ -39,7 +39,7 @@ public sealed class MissionListKeys : Component
                 face.OutlineColor = UiPalette.Accent;
             }
         }
-        if (Input.GetKeyDown(Key.Enter))
+        if (Input.SubmitKeyDown)
         {
             World.System<UiSystem>().TryClick(Buttons[Selected], out _);
         }

@@ -8,7 +8,8 @@ namespace IronTide.Game.Scenes.Ui;
 /// The keyboard on a carousel screen, pressing the screen's own buttons as a click would (so a button
 /// that is hidden, switched off or under an ad is not pressed): Left and Right the step buttons, Enter the
 /// first shown of the choice buttons, Escape (the device back key) the way back. While one of the
-/// <see cref="Panels"/> is shown only it answers: Enter accepts, Escape closes. Escape counts when it is
+/// <see cref="Panels"/> is shown only it answers: Enter accepts, Escape closes. Enter with Alt held is the
+/// window's full-screen key and presses nothing. Escape counts when it is
 /// released, as on the main menu, so the release never reaches the screen it leads to.
 /// </summary>
 public sealed class ScreenKeys : Component
@@ -26,7 +27,7 @@ public sealed class ScreenKeys : Component
 
     protected override void Update()
     {
-        bool enter = Input.GetKeyDown(Key.Enter);
+        bool enter = Input.SubmitKeyDown;
         bool back = Input.BackKeyUp;
         if (Panels.FirstOrDefault(p => p.Panel.ActiveInHierarchy) is { } panel)
         {

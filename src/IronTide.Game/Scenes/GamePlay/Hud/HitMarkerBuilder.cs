@@ -12,7 +12,7 @@ public static class HitMarkerBuilder
     public static HitMarker Build(World world, GameObject hud)
     {
         var crosshair = hud.Transform.Find(CrosshairName)!.GameObject;
-        var mark = UiKit.Icon(world, crosshair, "HitMark", "x", UiKit.Centre, System.Numerics.Vector2.Zero, 40f, Color.FromArgb(235, 255, 70, 50));
+        var mark = UiKit.Icon(world, crosshair, "HitMark", "x", UiKit.Centre, System.Numerics.Vector2.Zero, 40f, MarkerPalette.NormalHit);
         mark.RaycastTarget = false;
         mark.Enabled = false;
         var marker = crosshair.AddComponent<HitMarker>();

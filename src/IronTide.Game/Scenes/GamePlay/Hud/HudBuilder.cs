@@ -24,6 +24,8 @@ public static class HudBuilder
     public static GameObject Build(World world, GamePlayManager gpm)
     {
         var hud = UiKit.Canvas(world, "HUD Canvas", 0);
+        // The HUD sits in the corners with room to spare: it takes the player's UI scale.
+        hud.GetComponent<Canvas>()!.FollowsUserScale = true;
 
         var blood = UiKit.Fill(world, hud, "BloodSplash");
         UiKit.Backdrop(blood, Color.FromArgb(90, 200, 16, 16));

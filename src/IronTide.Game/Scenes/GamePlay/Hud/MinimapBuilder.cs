@@ -19,6 +19,7 @@ public static class MinimapBuilder
     public static GameObject Build(World world, GamePlayManager gpm, Transform centre)
     {
         var canvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
+        canvas.GetComponent<Canvas>()!.FollowsUserScale = true;
         var frame = UiKit.Rect(world, canvas, "MiniMapFrame", UiKit.TopRight, new Vector2(-20f, -20f), new Vector2(200f, 200f));
         UiKit.Backdrop(frame, UiPalette.HudPlate, 100f, 2f, UiPalette.HudOutline);
 

@@ -49,6 +49,7 @@ public static class FireTruckBuilder
         aim.BulletEmitter = nozzle.Transform;
         aim.TurnAxis = FireTruckBindings.CannonTurn;
         aim.RaiseAxis = FireTruckBindings.CannonRaise;
+        aim.AimsWithLeftStick = false;
         aim.YawLimit = 160f;
         aim.LowestPitch = -10f;
         aim.HighestPitch = 45f;
