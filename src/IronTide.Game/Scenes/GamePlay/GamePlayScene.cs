@@ -5,6 +5,7 @@ using IronTide.Engine.Core;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes.GamePlay;
@@ -48,8 +49,10 @@ public static class GamePlayScene
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
-        GamePlayBackKey.Build(world, gpm);
-        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        var back = GamePlayBackKey.Build(world, gpm);
+        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+            PhotoModeBuilder.ControlsOf(world, typeof(gunShooting), typeof(RocketTrigger), typeof(MedikitUse), typeof(TurretAim)), back);
+        gpm.GameObject.AddComponent<FocusPause>().gpm = gpm;
         LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;

@@ -3,10 +3,12 @@ using IronTide.Engine.Ads;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
+using IronTide.Engine.Vehicles;
 using IronTide.Engine.UI;
 using IronTide.Game.Ads;
 using IronTide.Game.Cameras;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Town;
 using IronTide.Game.Scenes.Ui;
@@ -80,6 +82,7 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
+        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm), [car.GetComponent<VehicleController>()!], BackKey.Add(world));
         return new MissionStage(gpm, status, palette, car);
     }
 

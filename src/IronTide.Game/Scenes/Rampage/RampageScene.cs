@@ -3,10 +3,12 @@ using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Rendering;
+using IronTide.Engine.Vehicles;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Cameras;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Missions.Terrorists;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Ui;
@@ -69,6 +71,8 @@ public static class RampageScene
         var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
         briefing.dialog = dialog;
         briefing.briefing = row.Briefing;
+        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+            [ape.GetComponent<ApeControls>()!, ape.GetComponent<VehicleController>()!], BackKey.Add(world));
 
         if (GameLaunch.Autoplay is { } skill)
         {
