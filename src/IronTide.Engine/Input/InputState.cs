@@ -123,9 +123,17 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _keysBefore.Contains(key);
 
-    private bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
+    /// <summary>A gamepad button is held this frame.</summary>
+    public bool PadHeld(GamepadButton button) => _pad.Contains(button);
 
-    private bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);
+    /// <summary>A gamepad button went down this frame.</summary>
+    public bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
+
+    /// <summary>A gamepad button was let go this frame.</summary>
+    public bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);
+
+    /// <summary>A gamepad stick's value this frame, -1 to 1 (Y positive up), with the dead zone applied.</summary>
+    public float GetStick(GamepadAxis axis) => _sticks.TryGetValue(axis, out var value) ? value : 0f;
 
     /// <summary>Pointer button held: 0 primary, 1 secondary, 2 middle.</summary>
     public bool GetMouseButton(int button) => _pointer[button];

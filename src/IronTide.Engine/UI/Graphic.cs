@@ -28,7 +28,7 @@ public abstract class Graphic : Component
     /// <summary>
     /// The colour to draw: <see cref="Color"/> multiplied by the state tint of an enabled
     /// <see cref="Selectable"/> on the same object that targets this graphic (normal, highlighted,
-    /// pressed or disabled look).
+    /// pressed or disabled look; highlighted also lifts it towards white).
     /// </summary>
     public Color DisplayColor
     {
@@ -38,7 +38,7 @@ public abstract class Graphic : Component
             {
                 if (component is Selectable { Enabled: true } selectable && selectable.Targets(this))
                 {
-                    return UiColors.Multiply(Color, selectable.Tint);
+                    return selectable.Shade(Color);
                 }
             }
             return Color;

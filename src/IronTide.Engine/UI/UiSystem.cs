@@ -33,7 +33,11 @@ public sealed class UiSystem : WorldSystem
     {
         _pointer = new PointerRouter(this);
         _script = new ScriptedPointer(this);
+        Focus = new UiFocus(this);
     }
+
+    /// <summary>The keyboard and gamepad focus and its ring.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Runs early in the input pass, before the systems that read the pointer.</summary>
     public override int Order => -1000;
@@ -159,6 +163,7 @@ public sealed class UiSystem : WorldSystem
     {
         _script.Deliver();
         _pointer.Frame();
+        Focus.Frame();
     }
 
     // ---- scripted presses ----

@@ -50,8 +50,9 @@ public static class GamePlayScene
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
         var back = GamePlayBackKey.Build(world, gpm);
-        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
             PhotoModeBuilder.ControlsOf(world, typeof(gunShooting), typeof(RocketTrigger), typeof(MedikitUse), typeof(TurretAim)), back);
+        PanelKeys(world, gpm, photo);
         gpm.GameObject.AddComponent<FocusPause>().gpm = gpm;
         LinkToast.Build(world);
 
@@ -68,6 +69,16 @@ public static class GamePlayScene
 
         // Created last, so at quit its result line follows the controller's.
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
+    }
+
+    /// <summary>The keys on the level's panels (not in play, where the arrows aim and the pad fires), the ring starting on each panel's way on.</summary>
+    public static ScreenKeys PanelKeys(World world, GamePlayManager gpm, Cameras.PhotoMode photo)
+    {
+        var keys = ScreenKeys.Add(world).PreferNamed("PurchaseConfirmButton", "ConfirmBackButton", "RateButton", "SettingsCloseButton",
+            "StoreCloseButton", "StoreSliderCloseButton", "ResumeButton", "DismissButton", "ReviveButton", "FailRestartButton", "NextButton",
+            "ReplayButton");
+        keys.Navigates = () => !PlayState.IsRunning(gpm) && !photo.Active;
+        return keys;
     }
 
     /// <summary>

@@ -31,6 +31,8 @@ public static class LevelSelectionScene
         LoadingOverlayBuilder.Build(world, UiKit.Canvas(world, "Loading Canvas", 10), controller);
         // The back key goes back to the menu, as the menu button does, but not while the level loads.
         BackKey.Add(world).Panel(controller.loading, () => { }).OtherwisePress(menuButton);
+        // The ring starts on the highest level that can be played (locked tiles take no focus).
+        ScreenKeys.Add(world).PreferNamed([.. Enumerable.Range(1, LevelGridBuilder.LevelCount).Reverse().Select(n => $"Level{n}Button"), "ContinueButton"]);
     }
 
     /// <summary>A tick badge beside the grid, shown once a level has been chosen.</summary>

@@ -82,7 +82,8 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
-        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm), [car.GetComponent<VehicleController>()!], BackKey.Add(world));
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm), [car.GetComponent<VehicleController>()!], BackKey.Add(world));
+        GamePlayScene.PanelKeys(world, gpm, photo);
         return new MissionStage(gpm, status, palette, car);
     }
 

@@ -42,6 +42,7 @@ public static class ModeSelectionScene
         ], Vector2.Zero, new Vector2(290f, 68f), 24f);
         // The back key goes back to the menu, as the menu button does.
         BackKey.Add(world).OtherwisePress(buttons[0]);
+        ScreenKeys.Add(world).Choices = [buttons[1]];
     }
 
     /// <summary>A mode card with a tick in its top-right corner; returns the tick.</summary>

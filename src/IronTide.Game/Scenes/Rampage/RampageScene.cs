@@ -71,8 +71,9 @@ public static class RampageScene
         var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
         briefing.dialog = dialog;
         briefing.briefing = row.Briefing;
-        PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
             [ape.GetComponent<ApeControls>()!, ape.GetComponent<VehicleController>()!], BackKey.Add(world));
+        GamePlayScene.PanelKeys(world, gpm, photo);
 
         if (GameLaunch.Autoplay is { } skill)
         {
