@@ -37,7 +37,7 @@ public static class MissionsScene
             buttons.Add(Row(world, canvas, entries[i], ListTop - i * pitch, height));
         }
         var back = UiKit.Button(world, canvas, new ButtonPlan("BackButton", "BACK", "close", ButtonTone.Leave, () => world.Scenes.LoadScene(SceneNames.MainMenu)),
-            new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(300f, 70f));
+            new Vector2(0.5f, 0f), new Vector2(0f, UiKit.AboveBanner), new Vector2(300f, 70f));
 
         var keys = ScreenKeys.Add(world);
         keys.Choices = buttons;
