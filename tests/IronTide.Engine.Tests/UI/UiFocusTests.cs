@@ -112,19 +112,24 @@ public sealed class UiFocusTests
     }
 
     [Fact]
-    public void Under_the_pointer_a_button_is_lighter_and_held_by_the_focus_key_it_looks_pressed()
+    public void Under_the_pointer_a_buttons_face_on_a_child_is_lighter_and_held_by_the_focus_key_it_looks_pressed()
     {
-        var image = _left.GetComponent<Image>()!;
-        image.Color = System.Drawing.Color.FromArgb(255, 40, 120, 200);
-        var normal = image.DisplayColor;
+        var face = _ui.Rect("Face", _left, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 70)).GameObject.AddComponent<Image>();
+        face.RaycastTarget = false;
+        face.Color = System.Drawing.Color.FromArgb(255, 40, 120, 200);
+        _left.TargetGraphic = face;
+        var normal = face.DisplayColor;
 
-        _ui.MoveTo(image.ScreenRect.Center);
+        _ui.MoveTo(face.ScreenRect.Center);
 
         Assert.Equal(SelectionState.Highlighted, _left.State);
-        var hovered = image.DisplayColor;
+        var hovered = face.DisplayColor;
         Assert.True(hovered.R > normal.R + 40 && hovered.G > normal.G + 30 && hovered.B > normal.B + 10, $"{normal} -> {hovered}");
 
-        _ui.MoveTo(new Vector2(5, 5));
+        _ui.Press(face.ScreenRect.Center);
+        Assert.Equal(UiColors.Multiply(face.Color, SelectableColors.Default.Pressed), face.DisplayColor);
+        _ui.Release(new Vector2(5, 5));
+
         Focus.Focus(_left);
         Focus.Held = true;
         Assert.Equal(SelectionState.Pressed, _left.State);
