@@ -139,4 +139,31 @@ public sealed class PhotoModeTests : IDisposable
         Assert.True(Photo.Hint.IsVisible);
         Assert.False(_run.World.Platform.TakePictureRequest());
     }
+
+    [Theory]
+    [InlineData("Rampage")]
+    [InlineData("ObstacleCourse")]
+    public void The_street_missions_have_it_too_with_their_player_held_still(string scene)
+    {
+        var host = new Engine.Hosting.HeadlessHost(Game.Scenes.GameCatalogue.Create(), new Engine.Hosting.HeadlessHostOptions { Seed = 5, FrameDelta = 1f / 60f });
+        host.LoadScene(scene);
+        host.Step(2);
+        host.World.System<UiSystem>().ClickByName("DismissButton");
+        host.Step(3);
+        var photo = host.World.FindObjectOfType<PhotoMode>()!;
+        Assert.Equal(1f, host.World.Time.TimeScale);
+
+        host.Tap(Key.F8);
+        host.Step();
+        Assert.True(photo.Active);
+        Assert.Equal(0f, host.World.Time.TimeScale);
+        Assert.All(photo.Frozen, c => Assert.False(c.Enabled));
+
+        host.Tap(Key.Escape);
+        host.Step();
+        Assert.False(photo.Active);
+        Assert.Equal(1f, host.World.Time.TimeScale);
+        Assert.All(photo.Frozen, c => Assert.True(c.Enabled));
+        Assert.NotEmpty(photo.Frozen);
+    }
 }
