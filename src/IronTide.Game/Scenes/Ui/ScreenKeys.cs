@@ -64,6 +64,20 @@ public sealed class ScreenKeys : Component
         bool enter = Input.GetKeyDown(Key.Enter) || Input.PadDown(GamepadButton.South);
         focus.Held = focus.Shown && (Input.GetKey(Key.Enter) || Input.PadHeld(GamepadButton.South));
         var panel = Panels.FirstOrDefault(p => p.Panel.ActiveInHierarchy);
+        if (Input.BackKeyUp)
+        {
+            Press(panel is not null ? panel.Close : Back);
+        }
+        bool left = Input.GetKeyDown(Key.Left) || Input.PadDown(GamepadButton.DpadLeft) || (stickMoved && stick == LeftWay);
+        bool right = Input.GetKeyDown(Key.Right) || Input.PadDown(GamepadButton.DpadRight) || (stickMoved && stick == RightWay);
+        bool up = Input.GetKeyDown(Key.Up) || Input.PadDown(GamepadButton.DpadUp) || (stickMoved && stick == Up);
+        bool down = Input.GetKeyDown(Key.Down) || Input.PadDown(GamepadButton.DpadDown) || (stickMoved && stick == Down);
+        bool tab = Input.GetKeyDown(Key.Tab);
+        if (!(enter || left || right || up || down || tab || RingFromStart))
+        {
+            // Nothing for the ring this frame: the reachable buttons are not worked out.
+            return;
+        }
         var preferred = Preferred(panel);
         if (RingFromStart)
         {
@@ -71,8 +85,6 @@ public sealed class ScreenKeys : Component
             focus.Show(preferred);
         }
 
-        bool left = Input.GetKeyDown(Key.Left) || Input.PadDown(GamepadButton.DpadLeft) || (stickMoved && stick == LeftWay);
-        bool right = Input.GetKeyDown(Key.Right) || Input.PadDown(GamepadButton.DpadRight) || (stickMoved && stick == RightWay);
         if (focus.Shown && focus.Focused?.GetComponent<IFocusStepper>() is { } stepper)
         {
             if (left || right)
@@ -89,15 +101,15 @@ public sealed class ScreenKeys : Component
         {
             focus.Move(right ? RightWay : LeftWay, preferred);
         }
-        if (Input.GetKeyDown(Key.Up) || Input.PadDown(GamepadButton.DpadUp) || (stickMoved && stick == Up))
+        if (up)
         {
             focus.Move(Up, preferred);
         }
-        if (Input.GetKeyDown(Key.Down) || Input.PadDown(GamepadButton.DpadDown) || (stickMoved && stick == Down))
+        if (down)
         {
             focus.Move(Down, preferred);
         }
-        if (Input.GetKeyDown(Key.Tab))
+        if (tab)
         {
             focus.Step(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1, preferred);
         }
@@ -115,10 +127,6 @@ public sealed class ScreenKeys : Component
             {
                 focus.Show();
             }
-        }
-        if (Input.BackKeyUp)
-        {
-            Press(panel is not null ? panel.Close : Back);
         }
     }
 
