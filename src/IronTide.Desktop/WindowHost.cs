@@ -147,6 +147,10 @@ internal sealed class WindowHost : IDisposable
             long frame = world.Time.FrameCount;
             bool last = world.Platform.QuitRequested || stopRequested() || !feed.HasFrames || (Settings.Frames is { } count && frame >= count);
             var picture = DrawPicture(world);
+            if (world.Platform.TakePictureRequest())
+            {
+                PhotoPictures.Save(_log);
+            }
             if (pending.Count > 0)
             {
                 SaveDue(pending, frame, last);

@@ -8,7 +8,7 @@ namespace IronTide.Desktop.Input;
 /// <summary>
 /// Which raylib key, gamepad button and stick stands for each engine one. Raylib keys are physical
 /// positions named after the US layout, so the game's keys stay where they are on any layout.
-/// F12 is left out on purpose: raylib saves a screenshot on it.
+/// F12 saves photo mode's picture; raylib also saves its own screenshot on it, into the working folder.
 /// </summary>
 internal static class RaylibInputMap
 {
@@ -26,6 +26,10 @@ internal static class RaylibInputMap
         (GamepadButton.RightTrigger, RlButton.RightTrigger2),
         (GamepadButton.Back, RlButton.MiddleLeft),
         (GamepadButton.Start, RlButton.MiddleRight),
+        (GamepadButton.DpadUp, RlButton.LeftFaceUp),
+        (GamepadButton.DpadDown, RlButton.LeftFaceDown),
+        (GamepadButton.DpadLeft, RlButton.LeftFaceLeft),
+        (GamepadButton.DpadRight, RlButton.LeftFaceRight),
     ];
 
     /// <summary>Sticks; <c>Flip</c> turns raylib's down-positive Y into the engine's up-positive Y.</summary>
@@ -51,7 +55,7 @@ internal static class RaylibInputMap
         {
             keys.Add((Key.Digit0 + i, RlKey.Zero + i));
         }
-        for (int i = 0; i < 11; i++)
+        for (int i = 0; i < 12; i++)
         {
             keys.Add((Key.F1 + i, RlKey.F1 + i));
         }

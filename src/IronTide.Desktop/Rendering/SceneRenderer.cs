@@ -158,6 +158,10 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
         {
             case RenderPass.Ui:
                 _ui.Draw(frame.Ui);
+                if (frame.FocusRing is { } ring)
+                {
+                    UiPainter.DrawFocusRing(ring.Rect, ring.Corner);
+                }
                 break;
             case RenderPass.AdOverlays:
                 _ads.Draw(frame.Ads, frame.ScreenSize);

@@ -48,6 +48,15 @@ internal sealed class UiPainter : IDisposable
         }
     }
 
+    /// <summary>The keyboard focus ring: a dark band under a bright one, so it reads on light and dark faces alike.</summary>
+    public static void DrawFocusRing(UiRect rect, float corner)
+    {
+        float width = MathF.Max(3f, rect.Height * 0.05f);
+        UiDraw.Outline(rect, corner, width + 2f, new Color(20, 24, 32, 200));
+        var inner = new UiRect(rect.X + 1f, rect.Y + 1f, rect.Width - 2f, rect.Height - 2f);
+        UiDraw.Outline(inner, corner, width, new Color(255, 214, 64, 255));
+    }
+
     private static void DrawImage(Image image)
     {
         var placement = image.Placement;

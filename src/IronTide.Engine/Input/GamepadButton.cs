@@ -13,4 +13,8 @@ public enum GamepadButton
     RightTrigger,
     Back,
     Start,
+    DpadUp,
+    DpadDown,
+    DpadLeft,
+    DpadRight,
 }

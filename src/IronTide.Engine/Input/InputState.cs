@@ -140,15 +140,17 @@ public sealed class InputState
     /// <summary>Enter went down this frame without Alt held: Alt+Enter is the window's own key (full screen), not a press on a screen.</summary>
     public bool SubmitKeyDown => GetKeyDown(Key.Enter) && !GetKey(Key.LeftAlt) && !GetKey(Key.RightAlt);
 
-    /// <summary>The gamepad's <paramref name="button"/> went down this frame.</summary>
-    public bool GetPadButtonDown(GamepadButton button) => PadDown(button);
+    /// <summary>A gamepad button is held this frame.</summary>
+    public bool PadHeld(GamepadButton button) => _pad.Contains(button);
 
-    /// <summary>The stick's value this frame, -1 to 1 (0 inside the dead zone or with no pad); up and right are positive.</summary>
-    public float GetStick(GamepadAxis axis) => _sticks.TryGetValue(axis, out float value) ? value : 0f;
+    /// <summary>A gamepad button went down this frame.</summary>
+    public bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
 
-    private bool PadDown(GamepadButton button) => _pad.Contains(button) && !_padBefore.Contains(button);
+    /// <summary>A gamepad button was let go this frame.</summary>
+    public bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);
 
-    private bool PadUp(GamepadButton button) => !_pad.Contains(button) && _padBefore.Contains(button);
+    /// <summary>A gamepad stick's value this frame, -1 to 1 (Y positive up), with the dead zone applied.</summary>
+    public float GetStick(GamepadAxis axis) => _sticks.TryGetValue(axis, out var value) ? value : 0f;
 
     /// <summary>Pointer button held: 0 primary, 1 secondary, 2 middle.</summary>
     public bool GetMouseButton(int button) => _pointer[button];

@@ -4,7 +4,7 @@ namespace IronTide.Engine.Platform;
 
 /// <summary>
 /// What the game asks of the machine: quitting, opening links, orientation, the global audio pause,
-/// pointer capture, and the summary lines a run reports to whoever started it.
+/// pointer capture, pictures of the screen, and the summary lines a run reports to whoever started it.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -67,6 +67,28 @@ public sealed class PlatformServices
                 _log.Debug(value ? "Pointer captured" : "Pointer released");
             }
         }
+    }
+
+    /// <summary>
+    /// True from <see cref="RequestPicture"/> until a windowed host has taken the request
+    /// (<see cref="TakePictureRequest"/>): it then saves the picture it draws of this frame into the
+    /// player's pictures folder. Hosts without a window leave it set and save nothing.
+    /// </summary>
+    public bool PictureRequested { get; private set; }
+
+    /// <summary>Asks the host to save the picture of the frame being made, as it is drawn after this frame's updates.</summary>
+    public void RequestPicture()
+    {
+        PictureRequested = true;
+        _log.Debug("Picture of the screen requested");
+    }
+
+    /// <summary>For the host, once the frame is drawn: whether a picture was asked for; the request is cleared.</summary>
+    public bool TakePictureRequest()
+    {
+        bool requested = PictureRequested;
+        PictureRequested = false;
+        return requested;
     }
 
     /// <summary>Asks the host to end the application after this frame and exit with <paramref name="exitCode"/> (the first request's code stands).</summary>

@@ -26,19 +26,27 @@ public abstract class Graphic : Component
     public Canvas? Canvas => UiLayout.CanvasOf(GameObject);
 
     /// <summary>
-    /// The colour to draw: <see cref="Color"/> multiplied by the state tint of an enabled
-    /// <see cref="Selectable"/> on the same object that targets this graphic (normal, highlighted,
-    /// pressed or disabled look).
+    /// The colour to draw: <see cref="Color"/> shaded by the state of an enabled <see cref="Selectable"/>
+    /// that targets this graphic (normal, highlighted, pressed or disabled look; highlighted also lifts it
+    /// towards white). The selectable is looked for on this object and the objects above it, up to the
+    /// canvas, so a button can tint a face drawn on a child.
     /// </summary>
     public Color DisplayColor
     {
         get
         {
-            foreach (var component in GameObject.Components)
+            for (var t = Transform; t is not null; t = t.Parent)
             {
-                if (component is Selectable { Enabled: true } selectable && selectable.Targets(this))
+                foreach (var component in t.GameObject.Components)
                 {
-                    return UiColors.Multiply(Color, selectable.Tint);
+                    if (component is Selectable { Enabled: true } selectable && selectable.Targets(this))
+                    {
+                        return selectable.Shade(Color);
+                    }
+                    if (component is Canvas)
+                    {
+                        return Color;
+                    }
                 }
             }
             return Color;

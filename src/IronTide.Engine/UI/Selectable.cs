@@ -34,7 +34,7 @@ public abstract class Selectable : Component, IPointerHandler
             {
                 return SelectionState.Normal;
             }
-            if (ui.PressedObject == GameObject)
+            if (ui.PressedObject == GameObject || (ui.Focus.Held && ui.Focus.Shown && ui.Focus.Focused == this))
             {
                 return SelectionState.Pressed;
             }
@@ -44,6 +44,14 @@ public abstract class Selectable : Component, IPointerHandler
 
     /// <summary>The tint for the current state.</summary>
     public Color Tint => Colors.For(State);
+
+    /// <summary><paramref name="color"/> as this widget's state shows it: tinted, and lifted towards white under the pointer.</summary>
+    public Color Shade(Color color)
+    {
+        var state = State;
+        var tinted = UiColors.Multiply(color, Colors.For(state));
+        return state == SelectionState.Highlighted ? UiColors.Lift(tinted, Colors.HighlightLift) : tinted;
+    }
 
     internal bool Targets(Graphic graphic) => (TargetGraphic ?? GameObject.GetComponent<Graphic>()) == graphic;
 

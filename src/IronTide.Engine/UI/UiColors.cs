@@ -11,4 +11,15 @@ public static class UiColors
         a.R * b.R / 255,
         a.G * b.G / 255,
         a.B * b.B / 255);
+
+    /// <summary><paramref name="color"/> moved <paramref name="share"/> (0 to 1) of the way to white, alpha kept.</summary>
+    public static Color Lift(Color color, float share)
+    {
+        float k = Math.Clamp(share, 0f, 1f);
+        return Color.FromArgb(
+            color.A,
+            (int)MathF.Round(color.R + (255 - color.R) * k),
+            (int)MathF.Round(color.G + (255 - color.G) * k),
+            (int)MathF.Round(color.B + (255 - color.B) * k));
+    }
 }

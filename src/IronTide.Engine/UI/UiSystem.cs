@@ -33,6 +33,7 @@ public sealed class UiSystem : WorldSystem
     {
         _pointer = new PointerRouter(this);
         _script = new ScriptedPointer(this);
+        Focus = new UiFocus(this);
     }
 
     private float _userScale = 1f;
@@ -54,6 +55,9 @@ public sealed class UiSystem : WorldSystem
         get => _userScale;
         set => _userScale = float.IsFinite(value) ? Math.Clamp(value, SmallestUserScale, LargestUserScale) : 1f;
     }
+
+    /// <summary>The keyboard and gamepad focus and its ring.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Runs early in the input pass, before the systems that read the pointer.</summary>
     public override int Order => -1000;
@@ -179,6 +183,7 @@ public sealed class UiSystem : WorldSystem
     {
         _script.Deliver();
         _pointer.Frame();
+        Focus.Frame();
     }
 
     // ---- scripted presses ----

@@ -8,14 +8,13 @@ namespace IronTide.Desktop.Tests.Input;
 public sealed class RaylibInputMapTests
 {
     [Fact]
-    public void Every_engine_key_but_f12_is_read_and_no_raylib_key_stands_for_two()
+    public void Every_engine_key_is_read_and_no_raylib_key_stands_for_two()
     {
         var mapped = RaylibInputMap.Keys.Select(k => k.Key).ToHashSet();
-        var expected = Enum.GetValues<Key>().Where(k => k is not Key.None and not Key.F12);
+        var expected = Enum.GetValues<Key>().Where(k => k is not Key.None);
 
         Assert.Equal(expected.Order(), mapped.Order());
         Assert.Equal(RaylibInputMap.Keys.Count, RaylibInputMap.Keys.Select(k => k.Raylib).Distinct().Count());
-        Assert.DoesNotContain(RaylibInputMap.Keys, k => k.Raylib == RlKey.F12);
     }
 
     [Theory]
@@ -26,6 +25,7 @@ public sealed class RaylibInputMapTests
     [InlineData(Key.Digit9, RlKey.Nine)]
     [InlineData(Key.F1, RlKey.F1)]
     [InlineData(Key.F11, RlKey.F11)]
+    [InlineData(Key.F12, RlKey.F12)]
     [InlineData(Key.Enter, RlKey.Enter)]
     [InlineData(Key.Enter, RlKey.KpEnter)]
     [InlineData(Key.Escape, RlKey.Escape)]

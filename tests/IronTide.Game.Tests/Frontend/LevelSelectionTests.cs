@@ -53,6 +53,20 @@ public sealed class LevelSelectionTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3, 4, "WIN LEVEL 3 TO UNLOCK")]
+    [InlineData(3, 8, "WIN LEVEL 7 TO UNLOCK")]
+    [InlineData(0, 1, "LOCKED")]
+    public void A_locked_tile_says_which_win_unlocks_it_and_a_playable_one_says_nothing(int stored, int level, string hint)
+    {
+        Open(stored);
+
+        var shown = _menu.World.Find($"Level{level}Button")!.GetComponentsInChildren<Text>().Select(t => t.Content).ToList();
+        Assert.Contains(hint, shown);
+        var playable = _menu.World.Find("Level1Button")!.GetComponentsInChildren<Text>().Select(t => t.Content);
+        Assert.Equal(stored >= 1, !playable.Any(t => t.Contains("UNLOCK", StringComparison.Ordinal) || t == "LOCKED"));
+    }
+
     [Fact]
     public void The_screen_restores_game_time_and_sound()
     {

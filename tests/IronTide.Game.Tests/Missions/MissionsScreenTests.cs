@@ -8,7 +8,7 @@ using IronTide.Game.State;
 
 namespace IronTide.Game.Tests.Missions;
 
-/// <summary>The MISSIONS screen: one button per mission the catalogue holds, started by Enter or a click.</summary>
+/// <summary>The MISSIONS screen: one row per mission the catalogue holds, its level picked and the mission started by keys, the pad or clicks.</summary>
 public sealed class MissionsScreenTests : IDisposable
 {
     private readonly HeadlessHost _host;
@@ -56,6 +56,75 @@ public sealed class MissionsScreenTests : IDisposable
         _host.World.System<UiSystem>().ClickByName(SceneNames.ObstacleCourse + "Button");
         _host.Step(3);
         Assert.Equal(SceneNames.ObstacleCourse, _host.World.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("Right", 2)]
+    [InlineData("Right Right Right", 4)]
+    [InlineData("Left", 8)]
+    [InlineData("Left Left Right", 8)]
+    [InlineData("Right Right Right Right Right Right Right Right", 1)]
+    public void The_focused_rows_picker_wraps_over_its_levels_and_starting_sets_the_active_level(string steps, int level)
+    {
+        int row = RowOf("Rampage");
+        for (int i = 0; i < row; i++)
+        {
+            Press(Key.Down);
+        }
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Press(Enum.Parse<Key>(step));
+        }
+        Assert.Equal("LEVEL " + level, _host.World.Find("RampageLevelPicker")!.GetComponentInChildren<Text>()!.Content);
+
+        Press(Key.Enter);
+        _host.Step(2);
+
+        Assert.Equal("Rampage", _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(level, GameConstants.activeLevel);
+    }
+
+    [Fact]
+    public void The_pickers_arrows_step_it_and_a_single_level_row_has_none_to_press()
+    {
+        var ui = _host.World.System<UiSystem>();
+        ui.ClickByName("RampageLevelPrevious");
+        _host.Step();
+        ui.ClickByName("RampageLevelPrevious");
+        _host.Step();
+        Assert.False(ui.TryClickByName(SceneNames.ObstacleCourse + "LevelNext", out _));
+
+        ui.ClickByName("RampageButton");
+        _host.Step(3);
+
+        Assert.Equal(7, GameConstants.activeLevel);
+    }
+
+    [Fact]
+    public void The_pad_moves_the_ring_with_the_d_pad_and_starts_with_A()
+    {
+        int row = RowOf("Rampage");
+        for (int i = 0; i < row; i++)
+        {
+            Pad(GamepadButton.DpadDown);
+        }
+        Pad(GamepadButton.DpadRight);
+        Pad(GamepadButton.South);
+        _host.Step(2);
+
+        Assert.Equal("Rampage", _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(2, GameConstants.activeLevel);
+    }
+
+    private int RowOf(string scene) => MissionList.Available(_host.World.Scenes.Catalogue).ToList().FindIndex(e => e.Scene == scene);
+
+    private void Pad(GamepadButton button)
+    {
+        _host.Input.GamepadButtonsHeld.Add(button);
+        _host.Step();
+        _host.Input.GamepadButtonsHeld.Remove(button);
+        _host.Step();
     }
 
     private void Press(Key key)

@@ -115,6 +115,7 @@ public sealed class FrameExtractor
         if (world.GetSystem<UiSystem>() is { } ui)
         {
             ui.CollectDrawList(frame.Ui);
+            frame.FocusRing = ui.Focus.Ring();
         }
         if (world.GetSystem<AdMediation>() is { } ads)
         {

@@ -73,6 +73,9 @@ public sealed class RenderFrame
     /// <summary>Widgets of the shown canvases, bottom first.</summary>
     public List<Graphic> Ui { get; } = new();
 
+    /// <summary>The keyboard focus ring over the widgets (window pixels, corner radius), when one is shown.</summary>
+    public (UiRect Rect, float Corner)? FocusRing { get; internal set; }
+
     public AdView Ads { get; internal set; }
 
     public FadeView Fade { get; internal set; }
@@ -91,6 +94,7 @@ public sealed class RenderFrame
         Ui.Clear();
         Passes.Clear();
         Ads = default;
+        FocusRing = null;
         Fade = default;
         Sky = null;
         HasCamera = false;

@@ -6,6 +6,7 @@ using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Frontend;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.Ui;
 
 namespace IronTide.Game.Scenes.GamePlay;
@@ -54,11 +55,14 @@ public static class GamePlayScene
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
         gpm.nativeAd = NativeAdHost(world, panels);
-        GamePlayBackKey.Build(world, gpm);
-        gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
-        var pauseKey = gpm.GameObject.AddComponent<Player.PauseKey>();
+        var back = GamePlayBackKey.Build(world, gpm);
+        var pauseKey = gpm.GameObject.AddComponent<PauseKey>();
         pauseKey.gpm = gpm;
         pauseKey.Over = [world.FindObjectsOfType<Settings>(includeInactive: true).Single(s => s.isGP).settingsPanel];
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+            PhotoModeBuilder.ControlsOf(world, typeof(gunShooting), typeof(RocketTrigger), typeof(MedikitUse), typeof(TurretAim), typeof(PauseKey)), back);
+        PanelKeys(world, gpm, photo);
+        gpm.GameObject.AddComponent<FocusPause>().gpm = gpm;
         LinkToast.Build(world);
 
         gpm.GameObject.AddComponent<DebugOutcomes>().Manager = gpm;
@@ -74,6 +78,16 @@ public static class GamePlayScene
 
         // Created last, so at quit its result line follows the controller's.
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
+    }
+
+    /// <summary>The keys on the level's panels (not in play, where the arrows aim and the pad fires), the ring starting on each panel's way on.</summary>
+    public static ScreenKeys PanelKeys(World world, GamePlayManager gpm, Cameras.PhotoMode photo)
+    {
+        var keys = ScreenKeys.Add(world).PreferNamed("PurchaseConfirmButton", "ConfirmBackButton", "RateButton", "SettingsCloseButton",
+            "StoreCloseButton", "StoreSliderCloseButton", "ResumeButton", "DismissButton", "ReviveButton", "FailRestartButton", "NextButton",
+            "ReplayButton");
+        keys.Navigates = () => !PlayState.IsRunning(gpm) && !photo.Active;
+        return keys;
     }
 
     /// <summary>

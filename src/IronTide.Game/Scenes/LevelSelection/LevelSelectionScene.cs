@@ -31,6 +31,8 @@ public static class LevelSelectionScene
         LoadingOverlayBuilder.Build(world, UiKit.Canvas(world, "Loading Canvas", 10), controller);
         // The back key goes back to the menu, as the menu button does, but not while the level loads.
         BackKey.Add(world).Panel(controller.loading, () => { }).OtherwisePress(menuButton);
+        // The ring starts on the highest level that can be played (locked tiles take no focus).
+        ScreenKeys.Add(world).PreferNamed([.. Enumerable.Range(1, LevelGridBuilder.LevelCount).Reverse().Select(n => $"Level{n}Button"), "ContinueButton"]);
     }
 
     /// <summary>A tick badge beside the grid, shown once a level has been chosen.</summary>
@@ -46,7 +48,8 @@ public static class LevelSelectionScene
     /// <summary>The row of buttons along the bottom; returns the menu button.</summary>
     private static Engine.UI.Button NavigationRow(World world, GameObject canvas, LevelController controller)
     {
-        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(1152f, 72f));
+        // Centred and narrow enough for a 4:3 window.
+        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0.5f, 0f), new Vector2(0f, UiKit.AboveBanner), new Vector2(1064f, 72f));
         return UiKit.Row(world, row,
         [
             new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
@@ -54,6 +57,6 @@ public static class LevelSelectionScene
             new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, controller.toCharacterSelection),
             new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, controller.toVehicleSelection),
             new ButtonPlan("ContinueButton", "CONTINUE", "play", ButtonTone.Go, controller.LoadScreen),
-        ], new Vector2(0f, 0f), new Vector2(214f, 68f), 20f)[0];
+        ], new Vector2(0f, 0f), new Vector2(200f, 68f), 16f)[0];
     }
 }

@@ -60,6 +60,7 @@ public static class MainMenuScene
         var consent = world.CreateObject("PrivacyPolicy").AddComponent<PrivacyPolicy>();
         consent.privacyPanel = ConsentPanelBuilder.Build(world, UiKit.Canvas(world, "Consent Canvas", 20), consent);
         BuildBackKey(world, menu, settings, consent, purchase, intro is null);
+        ScreenKeys.Add(world).PreferNamed("AcceptButton", "PurchaseConfirmButton", "ExitNoButton", "DialogNoButton", "StoreCloseButton", "PlayButton");
     }
 
     private static bool Capturing(Settings settings) => settings.settingsPanel.GetComponent<OptionsScreen>()!.Capturing is not null;

@@ -35,7 +35,7 @@ public static class MenuButtonsBuilder
         UiKit.Label(world, title, "Tagline", "HOLD THE LINE. SINK THE FLEET.", UiFontSizes.Body, UiKit.TopLeft, new Vector2(4f, -120f),
             new Vector2(520f, 28f), TextAnchor.MiddleLeft, bold: true);
 
-        var column = UiKit.Rect(world, canvas, "MenuButtons", UiKit.TopLeft, new Vector2(64f, -236f), new Vector2(380f, 420f));
+        var column = UiKit.Rect(world, canvas, "MenuButtons", UiKit.TopLeft, new Vector2(64f, -220f), new Vector2(380f, 420f));
         var playSize = new Vector2(380f, 96f);
         var playHolder = intro is null
             ? column
@@ -49,7 +49,7 @@ public static class MenuButtonsBuilder
             new ButtonPlan("CharacterButton", "CAPTAIN", "star", ButtonTone.Neutral, menu.toCharacterSelection),
             new ButtonPlan("VehicleButton", "GUNBOAT", "rocket", ButtonTone.Neutral, menu.toVehicleSelection),
             new ButtonPlan("MissionsButton", "MISSIONS", "star", ButtonTone.Neutral, () => world.Scenes.LoadScene(SceneNames.Missions)),
-        ], new Vector2(0f, -120f), new Vector2(340f, 66f), 16f);
+        ], new Vector2(0f, -112f), new Vector2(340f, 66f), 12f);
 
         var round = new List<(string Name, string Icon, string Caption, ButtonTone Tone, Action OnClick)>
         {

@@ -3,10 +3,12 @@ using IronTide.Engine.Ads;
 using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
+using IronTide.Engine.Vehicles;
 using IronTide.Engine.UI;
 using IronTide.Game.Ads;
 using IronTide.Game.Cameras;
 using IronTide.Game.Level;
+using IronTide.Game.Player;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Town;
 using IronTide.Game.Scenes.Ui;
@@ -23,8 +25,9 @@ namespace IronTide.Game.Scenes.Missions;
 /// </summary>
 public sealed class MissionStage
 {
-    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car, SmoothFollowCamera? follow)
+    private MissionStage(GamePlayManager gpm, Text status, TownPalette palette, GameObject car, SmoothFollowCamera? follow, PhotoMode photo)
     {
+        Photo = photo;
         Manager = gpm;
         Status = status;
         Palette = palette;
@@ -33,6 +36,9 @@ public sealed class MissionStage
     }
 
     public GamePlayManager Manager { get; }
+
+    /// <summary>The scene's photo mode; a scene adds to what it holds still the controls it builds after the stage.</summary>
+    public PhotoMode Photo { get; }
 
     /// <summary>The HUD's status line.</summary>
     public Text Status { get; }
@@ -117,10 +123,13 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
-        // The back key and a lost focus pause a mission as they pause a battle.
-        GamePlayBackKey.Build(world, gpm);
+        // The back key and a lost focus pause a mission as they pause a battle; photo mode holds what the player drives or works.
+        var back = GamePlayBackKey.Build(world, gpm);
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+            PhotoModeBuilder.ControlsOf(world, typeof(VehicleController), typeof(TurretAim)), back);
+        GamePlayScene.PanelKeys(world, gpm, photo);
         gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
-        return new MissionStage(gpm, status, palette, player, follow);
+        return new MissionStage(gpm, status, palette, player, follow, photo);
     }
 
     private static void Daylight(World world)

@@ -53,6 +53,7 @@ public static class WorkMachinesScene
         WorkSiteBuilder.BasketTruck(world, new WorkSiteBuilder.JobPlan(gpm, stage.Status, palette, truck));
 
         var controls = yard.AddComponent<MachineControls>();
+        stage.Photo.Frozen = [.. stage.Photo.Frozen, controls];
         controls.crane = crane;
         controls.machines = [cutter, hammer, excavator, truck];
         MachineButtons(world, gpm, controls);

@@ -34,7 +34,7 @@ public static class ModeSelectionScene
         marker.RampageTick = ModeCard(world, cards, new ButtonPlan("RampageButton", "RAMPAGE", "rocket", ButtonTone.Plain, controller.rampageMode),
             CardSize.X + 24f);
 
-        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(624f, 72f));
+        var row = UiKit.Rect(world, canvas, "NavigationButtons", new Vector2(0f, 0f), new Vector2(64f, UiKit.AboveBanner), new Vector2(624f, 72f));
         var buttons = UiKit.Row(world, row,
         [
             new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, controller.toMainMenu),
@@ -42,6 +42,7 @@ public static class ModeSelectionScene
         ], Vector2.Zero, new Vector2(290f, 68f), 24f);
         // The back key goes back to the menu, as the menu button does.
         BackKey.Add(world).OtherwisePress(buttons[0]);
+        ScreenKeys.Add(world).Choices = [buttons[1]];
     }
 
     /// <summary>A mode card with a tick in its top-right corner; returns the tick.</summary>

@@ -5,11 +5,13 @@ using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 using IronTide.Engine.Rendering;
 using IronTide.Engine.UI;
+using IronTide.Engine.Vehicles;
 using IronTide.Game.Ads;
 using IronTide.Game.Autopilot;
 using IronTide.Game.Cameras;
 using IronTide.Game.Level;
 using IronTide.Game.Missions.Bear;
+using IronTide.Game.Player;
 using IronTide.Game.Missions.Terrorists;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.Ui;
@@ -97,11 +99,14 @@ public static class RampageScene
             Tally(RampageWords.Label(gpm.levelCompletePanel, ReportCount).GameObject.GetComponent<KillCounterText>()!, goal, bears);
         }
         gpm.nativeAd = GamePlayScene.NativeAdHost(world, panels);
-        GamePlayBackKey.Build(world, gpm);
+        var back = GamePlayBackKey.Build(world, gpm);
         var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
         briefing.dialog = dialog;
         briefing.briefing = briefingText;
         briefing.title = RampageWords.Title(mission);
+        var photo = PhotoModeBuilder.Build(world, () => PlayState.IsRunning(gpm),
+            [ape.GetComponent<ApeControls>()!, ape.GetComponent<VehicleController>()!], back);
+        GamePlayScene.PanelKeys(world, gpm, photo);
 
         if (GameLaunch.Autoplay is { } skill)
         {

@@ -31,16 +31,16 @@ public static class CarouselScreen
             ModelCentre + new Vector2(stepOffset, 0f), 88f);
         nextButton.OnClick.Add(next);
 
-        var plate = UiKit.Rect(world, canvas, "NamePlate", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(460f, 60f));
+        var plate = UiKit.Rect(world, canvas, "NamePlate", new Vector2(0.5f, 0f), new Vector2(0f, UiKit.AboveBanner + 84f), new Vector2(460f, 60f));
         UiKit.Backdrop(plate, UiPalette.HudPlate, 16f, 1.5f, UiPalette.HudOutline);
         var name = UiKit.FillLabel(world, plate, "Name", "", UiFontSizes.Heading, bold: true);
 
         var back = UiKit.Button(world, canvas, new ButtonPlan("MainMenuButton", "MENU", "home", ButtonTone.Leave, menu),
-            new Vector2(0f, 0f), new Vector2(64f, 40f), new Vector2(290f, 68f));
+            new Vector2(0f, 0f), new Vector2(64f, UiKit.AboveBanner), new Vector2(290f, 68f));
         return new CarouselParts(prev, nextButton, back, name, canvas);
     }
 
     /// <summary>A choice button at the bottom right of the screen (several may share the place, one shown at a time).</summary>
     public static Button ChoiceButton(World world, CarouselParts parts, ButtonPlan plan) =>
-        UiKit.Button(world, parts.Canvas, plan, new Vector2(1f, 0f), new Vector2(-64f, 40f), new Vector2(290f, 68f));
+        UiKit.Button(world, parts.Canvas, plan, new Vector2(1f, 0f), new Vector2(-64f, UiKit.AboveBanner), new Vector2(290f, 68f));
 }

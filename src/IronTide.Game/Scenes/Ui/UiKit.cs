@@ -30,6 +30,12 @@ public static class UiKit
     /// <summary>The corner radius of buttons.</summary>
     public const float ButtonCorner = 18f;
 
+    /// <summary>
+    /// Reference units above the bottom edge that a widget near the bottom keeps clear: the ad banner has the
+    /// strip below (64 units high, 640 wide, centred), with a margin.
+    /// </summary>
+    public const float AboveBanner = 80f;
+
     /// <summary>Height of the darker lip under a button's face.</summary>
     public const float ButtonLip = 6f;
 

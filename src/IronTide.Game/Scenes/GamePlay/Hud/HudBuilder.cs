@@ -124,7 +124,7 @@ public static class HudBuilder
         fire.AddComponent<OnScreenButton>().ControlName = FireControl;
         gpm.gunShootBtn = fire;
 
-        var rocket = UiKit.RoundButton(world, hud, "RocketButton", "rocket", "ROCKET", ButtonTone.Plain, UiKit.BottomRight, new Vector2(-214f, 46f), 116f);
+        var rocket = UiKit.RoundButton(world, hud, "RocketButton", "rocket", "ROCKET", ButtonTone.Plain, UiKit.BottomRight, new Vector2(-214f, UiKit.AboveBanner), 116f);
         var rocketFace = rocket.GetComponent<Image>()!;
         rocketFace.OutlineColor = UiPalette.Accent;
         rocketFace.OutlineWidth = 3f;

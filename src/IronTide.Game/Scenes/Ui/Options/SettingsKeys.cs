@@ -72,7 +72,7 @@ public sealed class SettingsKeys : Component
             : Input.GetKeyDown(Key.Up) || (Input.GetKeyDown(Key.Tab) && shift) || stick.Y > 0 ? -1 : 0;
         Focus = ((Focus + step) % items.Count + items.Count) % items.Count;
         var item = items[Focus];
-        Press(Input.SubmitKeyDown || Input.GetPadButtonDown(GamepadButton.South) ? item.Enter() : null);
+        Press(Input.SubmitKeyDown || Input.PadDown(GamepadButton.South) ? item.Enter() : null);
         Press(Input.GetKeyDown(Key.Left) || stick.X < 0 ? item.Left?.Invoke() : null);
         Press(Input.GetKeyDown(Key.Right) || stick.X > 0 ? item.Right?.Invoke() : null);
     }
