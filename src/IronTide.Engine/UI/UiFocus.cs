@@ -24,6 +24,12 @@ public sealed class UiFocus
     /// <summary>Whether the ring is drawn.</summary>
     public bool Shown { get; private set; }
 
+    /// <summary>
+    /// The panel handler that has the keyboard and pad to itself while it is up (one with a focus of its own);
+    /// the screen's keys stand aside and the ring is hidden meanwhile. Null when the screen's keys have them.
+    /// </summary>
+    public object? Owner { get; set; }
+
     /// <summary>Set while the key that activates the focused widget is held: it then shows its pressed look.</summary>
     public bool Held { get; set; }
 

@@ -60,14 +60,15 @@ public sealed class MissionsScreenTests : IDisposable
 
     [Theory]
     [InlineData("", 1)]
-    [InlineData("Right", 2)]
-    [InlineData("Right Right Right", 4)]
-    [InlineData("Left", 8)]
-    [InlineData("Left Left Right", 8)]
-    [InlineData("Right Right Right Right Right Right Right Right", 1)]
+    [InlineData("Right", 3)]
+    [InlineData("Right Right Right", 5)]
+    [InlineData("Left", 7)]
+    [InlineData("Left Left Right", 7)]
+    [InlineData("Right Right Right Right Right Right", 1)]
     public void The_focused_rows_picker_wraps_over_its_levels_and_starting_sets_the_active_level(string steps, int level)
     {
-        int row = RowOf("Rampage");
+        // The terrorist escape is played at levels 1 and 3 to 7.
+        int row = RowOf(SceneNames.TerroristEscape);
         for (int i = 0; i < row; i++)
         {
             Press(Key.Down);
@@ -76,12 +77,12 @@ public sealed class MissionsScreenTests : IDisposable
         {
             Press(Enum.Parse<Key>(step));
         }
-        Assert.Equal("LEVEL " + level, _host.World.Find("RampageLevelPicker")!.GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("LEVEL " + level, _host.World.Find(SceneNames.TerroristEscape + "LevelPicker")!.GetComponentInChildren<Text>()!.Content);
 
         Press(Key.Enter);
         _host.Step(2);
 
-        Assert.Equal("Rampage", _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.TerroristEscape, _host.World.Scenes.ActiveScene.Name);
         Assert.Equal(level, GameConstants.activeLevel);
     }
 
@@ -89,16 +90,16 @@ public sealed class MissionsScreenTests : IDisposable
     public void The_pickers_arrows_step_it_and_a_single_level_row_has_none_to_press()
     {
         var ui = _host.World.System<UiSystem>();
-        ui.ClickByName("RampageLevelPrevious");
+        ui.ClickByName(SceneNames.TerroristEscape + "LevelPrevious");
         _host.Step();
-        ui.ClickByName("RampageLevelPrevious");
+        ui.ClickByName(SceneNames.TerroristEscape + "LevelPrevious");
         _host.Step();
         Assert.False(ui.TryClickByName(SceneNames.ObstacleCourse + "LevelNext", out _));
 
-        ui.ClickByName("RampageButton");
+        ui.ClickByName(SceneNames.TerroristEscape + "Button");
         _host.Step(3);
 
-        Assert.Equal(7, GameConstants.activeLevel);
+        Assert.Equal(6, GameConstants.activeLevel);
     }
 
     [Fact]

@@ -50,13 +50,16 @@ public sealed class ScreenKeys : Component
 
     private UiFocus Focus => World.System<UiSystem>().Focus;
 
+    /// <summary>Whether a live panel handler holds the keys (one left over from a scene that is gone does not).</summary>
+    private static bool OwnedElsewhere(UiFocus focus) => focus.Owner is Component owner && owner.GameObject.Alive() && owner.GameObject.ActiveInHierarchy;
+
     protected override void Update()
     {
         var focus = Focus;
         var stick = StickWay();
         bool stickMoved = stick != Vector2.Zero && stick != _stickBefore;
         _stickBefore = stick;
-        if (!Navigates())
+        if (!Navigates() || OwnedElsewhere(focus))
         {
             focus.Hide();
             return;

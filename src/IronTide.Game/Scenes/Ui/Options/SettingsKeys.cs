@@ -11,7 +11,8 @@ namespace IronTide.Game.Scenes.Ui.Options;
 /// the focused button (not with Alt held: Alt+Enter belongs to the window). On a gamepad the left stick,
 /// pushed past half way, moves like the arrow keys, and the bottom face button is Enter. The back key is the
 /// screen's <see cref="BackKey"/>. Nothing moves while a key is being captured, nor while a panel
-/// opened over this one (<see cref="Over"/>) is shown.
+/// opened over this one (<see cref="Over"/>) is shown. While the panel is up it owns the keys (<see cref="UiFocus.Owner"/>),
+/// so the screen's own keys and focus ring stand aside.
 /// </summary>
 public sealed class SettingsKeys : Component
 {
@@ -43,13 +44,20 @@ public sealed class SettingsKeys : Component
 
     protected override void Update()
     {
+        var ui = World.System<UiSystem>();
         if (!Screen.Panel.ActiveInHierarchy)
         {
+            if (ui.Focus.Owner == this)
+            {
+                ui.Focus.Owner = null;
+            }
             Focus = 0;
             _page = -1;
             Mark(null);
             return;
         }
+        // The panel keeps its own focus: the screen's keys stand aside while it is up.
+        ui.Focus.Owner = this;
         var items = Items;
         if (_page != Screen.Page)
         {
