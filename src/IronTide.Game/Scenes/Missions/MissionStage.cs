@@ -17,8 +17,9 @@ namespace IronTide.Game.Scenes.Missions;
 /// What every street mission is played in: the level controller with the gameplay scene's objective dialog,
 /// pause menu, store, fail and complete panels (the next-level button left out: a mission is not a step of
 /// the sea battles, and the controller is told so, so that a win never changes the unlocked levels), the
-/// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, and the chase
-/// camera on the player's car (or, for a mission played from a fixed spot, the scene's own player object and camera).
+/// mission HUD, the sounds, daylight over the town block with its walkers, traffic and props, the chase
+/// camera on the player's car (or, for a mission played from a fixed spot, the scene's own player object and camera),
+/// and the report whose <c>result:</c> line the run prints when it quits.
 /// </summary>
 public sealed class MissionStage
 {
@@ -40,13 +41,14 @@ public sealed class MissionStage
     /// <summary>The player's object: the car, or what the scene gave in its place.</summary>
     public GameObject Car { get; }
 
-    public static MissionStage Build(World world, string title, string objective, Vector3 carAt)
+    /// <summary>The stage of a mission played in the car; with <paramref name="carHealth"/> the HUD shows the car's health bar.</summary>
+    public static MissionStage Build(World world, string title, string objective, Vector3 carAt, bool carHealth = false)
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
         var car = PlayerCarBuilder.Build(world, palette, carAt);
         car.AddComponent<CarRevive>().gpm = gpm;
-        return Finish(world, gpm, palette, car, ChaseCamera(world, car), title, MissionHudBuilder.DrivingHint);
+        return Finish(world, gpm, palette, car, ChaseCamera(world, car), title, MissionHudBuilder.DrivingHint, carHealth);
     }
 
     /// <summary>
@@ -58,7 +60,7 @@ public sealed class MissionStage
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
-        return Finish(world, gpm, palette, player, listener, title, controlsHint);
+        return Finish(world, gpm, palette, player, listener, title, controlsHint, carHealth: false);
     }
 
     private static GamePlayManager Controller(World world, string objective, TownPalette palette)
@@ -80,14 +82,15 @@ public sealed class MissionStage
         return gpm;
     }
 
-    private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener, string title, string controlsHint)
+    private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener, string title, string controlsHint,
+        bool carHealth)
     {
         gpm.player = player;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, player.Transform, new Vector3(0f, 1.5f, 0f));
         gpm.listener = listener;
         Sounds(world, gpm);
 
-        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint);
+        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint, carHealth);
         gpm.miniMapCanvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
         gpm.bloodSplash = world.CreateObject("BloodSplash");
         gpm.bloodSplash.SetActive(false);
@@ -104,6 +107,7 @@ public sealed class MissionStage
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         gpm.nativeAd = nativeAd;
+        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
         return new MissionStage(gpm, status, palette, player);
     }
 
