@@ -9,8 +9,8 @@ namespace IronTide.Game.Scenes.Missions;
 /// The obstacle course ("ObstacleCourse"): the player's car at the south end of the main street, road
 /// barriers set across alternate halves of the street up to and past the crossing, a crane's load hanging on
 /// a chain over one half, a pole barrier swinging open and shut over another, barrels and parked cars in the
-/// open halves to be knocked about, a pool of burning fuel, a kicker ramp with a crate to ram off it beside
-/// the start, and the goal arch near the quay. A barrier crashed into or a broken chain fails the level, the
+/// open halves to be knocked about, a pool of burning fuel, a kicker ramp with a crate to ram off it on the
+/// square behind the start, and the goal arch near the quay. A barrier crashed into or a broken chain fails the level, the
 /// fire takes health off the car and each wreck one of its five lives; the arch completes the level.
 /// </summary>
 public static class ObstacleCourseScene
@@ -25,14 +25,14 @@ public static class ObstacleCourseScene
 
     public static readonly Vector3 GoalPosition = new(0f, 0f, 140f);
 
-    /// <summary>The crane's load hangs over the east half here, the pole barrier closes the west half there.</summary>
-    public const float ChainZ = -32f;
+    /// <summary>The crane's load hangs over the west half here, the pole barrier closes the west half there.</summary>
+    public const float ChainZ = -45f;
     public const float PoleZ = 40f;
 
     public static readonly Vector3 FirePosition = new(1.5f, 0f, 72f);
 
-    /// <summary>The foot of the kicker ramp, just ahead of the start on the right.</summary>
-    public static readonly Vector3 RampFoot = new(4.2f, 0f, -54f);
+    /// <summary>The foot of the kicker ramp on the green square behind the start, the ramp rising to the north-east.</summary>
+    public static readonly Vector3 RampFoot = new(-7f, 0f, -85f);
 
     public static Action<World> Builder => Build;
 
@@ -53,7 +53,7 @@ public static class ObstacleCourseScene
         CoursePieces.ParkedCar(world, course, stage, new Vector3(-TownLayout.StreetHalfWidth + 1.4f, 0.1f, 50f), 1);
         CoursePieces.ParkedCar(world, course, stage, new Vector3(TownLayout.StreetHalfWidth - 1.4f, 0.1f, 120f), 2);
         CoursePieces.Goal(world, course, stage, GoalPosition);
-        CourseChain.Build(world, course, stage, 1f, ChainZ, reach: 4.6f);
+        CourseChain.Build(world, course, stage, -1f, ChainZ, reach: 4.6f);
         PoleBarrier.Build(world, course, stage, -1f, PoleZ);
         FuelFire.Build(world, course, stage, FirePosition);
         CourseJump.Build(world, course, stage, RampFoot);
