@@ -53,6 +53,8 @@ public sealed class StreetMissionRunTests
             Assert.True(host.World.FindObjectOfType<GamePlayManager>()!.levelCompletePanel.ActiveSelf);
             Assert.Equal(3, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
             Assert.Equal(3, GameConstants.activeLevel);
+            host.Quit();
+            Assert.StartsWith("result: level=3 outcome=complete ", Assert.Single(host.World.Platform.Reports));
         }
         finally
         {
