@@ -11,12 +11,12 @@ namespace IronTide.Game.Scenes.Missions;
 /// a chain over one half, a pole barrier swinging open and shut over another, barrels and parked cars in the
 /// open halves to be knocked about, a pool of burning fuel, a kicker ramp with a crate to ram off it on the
 /// square behind the start, and the goal arch near the quay. A barrier crashed into or a broken chain fails the level, the
-/// fire takes health off the car and each wreck one of its five lives; the arch completes the level.
+/// fire takes health off the car and each wreck puts out one of its five life icons; the arch completes the level.
 /// </summary>
 public static class ObstacleCourseScene
 {
     public const string Title = "OBSTACLE COURSE";
-    public const string Objective = "Drive up the high street to the green arch by the quay. Weave past the road barriers and the swinging pole, and keep clear of the crane's load: one touch and the run is over. Burning fuel scorches the car, and every barrel or car you smash costs one of its five lives.";
+    public const string Objective = "Drive up the high street to the green arch by the quay. Weave past the road barriers and the swinging pole, and keep clear of the crane's load: one touch and the run is over. Burning fuel scorches the car, and every barrel or car you smash puts out one of the five hearts at the top right.";
 
     public static readonly Vector3 Start = new(0f, 0.2f, TownLayout.SouthEnd + 12f);
 
