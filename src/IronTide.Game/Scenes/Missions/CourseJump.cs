@@ -99,10 +99,7 @@ public static class CourseJump
         puffs.StartLifetime = new FloatRange(0.8f, 1.4f);
         puffs.StartSize = new FloatRange(1f, 2f);
         puffs.EndSizeMultiplier = 2.4f;
-        puffs.Looping = false;
-        puffs.Duration = 0.5f;
-        puffs.EmissionRate = 0f;
-        puffs.Bursts = [new ParticleBurst(0f, 60)];
+        ParticleLooks.OneBurst(puffs, 0.5f, 60);
         go.SetActive(false);
         return go;
     }
