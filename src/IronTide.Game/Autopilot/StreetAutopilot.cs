@@ -9,10 +9,10 @@ namespace IronTide.Game.Autopilot;
 /// <summary>
 /// Drives the player's car through a street mission the way a person would: it dismisses the briefing,
 /// holds the left stick forward and steers with it towards the live goal it can see (the arch, or the
-/// race's lit checkpoint), swinging round the road barriers in front of it into the open half of the
-/// street. Racing, it drives flat out and lifts off for a bend: when the car points well away from the
-/// gate, or is coming up to a corner gate (one standing across its way, facing half-way into the turn).
-/// It quits with 0 when the complete panel shows and 1 on a failure or after three minutes of play.
+/// race's lit checkpoint), swinging round the road barriers and the chained crane loads in front of it into
+/// the open half of the street. Racing, it drives flat out and lifts off for a bend: when the car points well
+/// away from the gate, or is coming up to a corner gate (one standing across its way, facing half-way into
+/// the turn). It quits with 0 when the complete panel shows and 1 on a failure or after three minutes of play.
 /// </summary>
 public sealed class StreetAutopilot : Component
 {
@@ -78,6 +78,11 @@ public sealed class StreetAutopilot : Component
             .FirstOrDefault();
     }
 
+    /// <summary>What must not be touched: the barriers and every link of a chain (and its load) that breaking would fail the level.</summary>
+    private IEnumerable<Transform> Hazards() =>
+        World.FindGameObjectsWithTag(Obstacles.ObstacleTag).Select(g => g.Transform)
+            .Concat(World.FindObjectsOfType<ChainBreak>().Select(c => c.Transform));
+
     /// <summary>The goal, or a point beside the nearest barrier ahead on the side away from the street's middle.</summary>
     private Vector3 AimPoint(Transform car, Vector3 goal)
     {
@@ -85,20 +90,20 @@ public sealed class StreetAutopilot : Component
         var side = Vector3.Cross(Vector3.UnitY, forward);
         Transform? nearest = null;
         float best = LookAhead;
-        foreach (var barrier in World.FindGameObjectsWithTag(Obstacles.ObstacleTag))
+        foreach (var hazard in Hazards())
         {
-            float ahead = Vector3.Dot(barrier.Transform.Position - car.Position, forward);
+            float ahead = Vector3.Dot(hazard.Position - car.Position, forward);
             if (ahead > -3f && ahead < best)
             {
                 best = ahead;
-                nearest = barrier.Transform;
+                nearest = hazard;
             }
         }
         if (nearest is null)
         {
             return goal;
         }
-        // The barrier closes the half of the street it stands in; the open half is across the line to the goal.
+        // A hazard closes the half of the street it stands in; the open half is across the line to the goal.
         float offset = Vector3.Dot(nearest.Position - goal, side);
         return nearest.Position - side * (MathF.Sign(offset) * PassingOffset) + forward * 2f;
     }

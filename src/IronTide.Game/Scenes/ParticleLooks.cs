@@ -95,6 +95,15 @@ public static class ParticleLooks
         return puffs;
     }
 
+    /// <summary>Makes <paramref name="emitter"/> a single burst of <paramref name="count"/> particles that plays once over <paramref name="duration"/> seconds.</summary>
+    public static void OneBurst(ParticleEmitter emitter, float duration, int count)
+    {
+        emitter.Looping = false;
+        emitter.Duration = duration;
+        emitter.EmissionRate = 0f;
+        emitter.Bursts = [new ParticleBurst(0f, count)];
+    }
+
     /// <summary>Rain streaks falling from a disc 45 m wide; the caller sets how hard it rains.</summary>
     public static ParticleEmitter Rain(GameObject go)
     {

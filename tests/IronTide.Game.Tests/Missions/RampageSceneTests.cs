@@ -42,7 +42,7 @@ public sealed class RampageSceneTests
         host.StepUntil(() => host.World.Platform.QuitRequested, FiveMinutes, "the autopilot ending the mission");
 
         Assert.Equal(0, host.World.Platform.ExitCode);
-        Assert.StartsWith($"result: level={level} outcome=complete ", host.World.FindObjectOfType<LevelReport>()!.Line());
+        Assert.Matches($"^result: mission=\\w+ level={level} outcome=complete ", host.World.FindObjectOfType<LevelReport>()!.Line());
         Assert.Equal(level, GameConstants.activeLevel);
         Assert.Equal(RampageStreet.UnlockedBefore, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
         Assert.Equal(level == 8, GameConstants.firstObjectiveCleared);

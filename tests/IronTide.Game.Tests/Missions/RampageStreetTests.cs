@@ -66,7 +66,7 @@ public sealed class RampageStreetTests
         Assert.False(complete.ActiveSelf);
         street.Host.StepSeconds(0.4f);
         Assert.True(complete.ActiveSelf);
-        Assert.StartsWith("result: level=1 outcome=complete ", street.World.FindObjectOfType<LevelReport>()!.Line());
+        Assert.Matches("^result: mission=\\w+ level=1 outcome=complete ", street.World.FindObjectOfType<LevelReport>()!.Line());
 
         // No next level in a mission: its panel leads back to the MISSIONS screen, with game time running again.
         Assert.Equal("MISSIONS", RampageStreet.Words(complete, "Card/LevelsButton/Face/Label"));
@@ -91,7 +91,7 @@ public sealed class RampageStreetTests
         Assert.Contains(escapes, e => e.escaped);
         Assert.Contains(street.Host.Log.Capture, l => l.Text.StartsWith(GateEscape.EscapedLine, StringComparison.Ordinal));
         Assert.Equal(RampageWords.EscapedLine, RampageStreet.Words(failPanel, "Card/Subtitle"));
-        Assert.StartsWith("result: level=1 outcome=failed ", street.World.FindObjectOfType<LevelReport>()!.Line());
+        Assert.Matches("^result: mission=\\w+ level=1 outcome=failed ", street.World.FindObjectOfType<LevelReport>()!.Line());
         Assert.Equal(RampageStreet.UnlockedBefore, street.Host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
     }
 

@@ -64,10 +64,8 @@ public sealed class StreetMissionRunTests
             Assert.True(host.World.FindObjectOfType<GamePlayManager>()!.levelCompletePanel.ActiveSelf);
             Assert.Equal(3, host.Prefs.GetInt(GameConstants.unlockedLevels, 0));
             Assert.Equal(level, GameConstants.activeLevel);
-            if (host.World.FindObjectOfType<LevelReport>() is { } report)
-            {
-                Assert.StartsWith($"result: level={level} outcome=complete ", report.Line());
-            }
+            host.Quit();
+            Assert.StartsWith($"result: mission={scene} level={level} outcome=complete ", Assert.Single(host.World.Platform.Reports));
         }
         finally
         {

@@ -61,6 +61,5 @@ public static class FirefightingScene
         {
             world.CreateObject("Autopilot").AddComponent<FirefightingAutopilot>();
         }
-        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = stage.Manager;
     }
 }

@@ -91,7 +91,6 @@ public static class GarbageRunScene
         {
             world.CreateObject("Autopilot").AddComponent<GarbageRunAutopilot>();
         }
-        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = stage.Manager;
     }
 
     /// <summary>The civilian by the can, facing the street, with the way back to the shop door behind.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IronTide.Game.Scenes.GamePlay;
 using IronTide.Engine.Core;
 using IronTide.Engine.UI;
 using IronTide.Game.Level;
@@ -9,14 +10,15 @@ namespace IronTide.Game.Scenes.Missions;
 /// <summary>
 /// The HUD of a street mission (the controller's <c>mainCanvas</c>): the pause button at the top left, the
 /// mission's title and a status line at the top centre, and the controls' reminder at the bottom. The health
-/// bar and medikit count the controller keeps up to date are there too, the bar hidden: a street mission has no hull.
+/// bar and medikit count the controller keeps up to date are there too: for a mission whose car can be hurt, the
+/// sea battle's health panel captioned "CAR" with its medikit button; otherwise hidden.
 /// </summary>
 public static class MissionHudBuilder
 {
     /// <summary>The controls' reminder of a mission played in the player's car.</summary>
     public const string DrivingHint = "W / S  THROTTLE   ·   A / D  STEER";
 
-    public static Text Build(World world, GamePlayManager gpm, string title, string controlsHint = DrivingHint)
+    public static Text Build(World world, GamePlayManager gpm, string title, string controlsHint = DrivingHint, bool carHealth = false)
     {
         var hud = UiKit.Canvas(world, "HUD Canvas", 0);
         gpm.mainCanvas = hud;
@@ -32,6 +34,11 @@ public static class MissionHudBuilder
         UiKit.Label(world, hud, "ControlsHint", controlsHint, UiFontSizes.Caption, new Vector2(0.5f, 0f), new Vector2(0f, 24f),
             new Vector2(1000f, 28f), bold: true, color: UiPalette.InkMuted);
 
+        if (carHealth)
+        {
+            HudBuilder.HullPanel(world, hud, gpm, "CAR");
+            return status;
+        }
         var holder = UiKit.Rect(world, hud, "HealthBar", UiKit.TopLeft, new Vector2(108f, -20f), new Vector2(200f, 20f));
         var health = holder.AddComponent<Slider>();
         health.MinValue = 0f;

@@ -20,8 +20,9 @@ namespace IronTide.Game.Scenes.Missions;
 /// pause menu, store, fail and complete panels (worded for a mission, the next-level button left out: a mission
 /// is not a step of the sea battles, and the controller is told so, so that a win never changes the unlocked
 /// levels), the back key and the pause on focus loss, the mission HUD, the sounds, daylight over the town block
-/// with its walkers, traffic and props, and the chase camera on the player's car or the vehicle a mission brings
-/// (or, for a mission played from a fixed spot, the scene's own player object and camera).
+/// with its walkers, traffic and props, the chase camera on the player's car or the vehicle a mission brings
+/// (or, for a mission played from a fixed spot, the scene's own player object and camera), and the report
+/// whose <c>result:</c> line the run prints when it quits.
 /// </summary>
 public sealed class MissionStage
 {
@@ -53,17 +54,18 @@ public sealed class MissionStage
 
     /// <summary>
     /// The stage with the player's car at <paramref name="carAt"/>, or the vehicle <paramref name="vehicle"/> builds
-    /// there; <paramref name="controlsHint"/> replaces the driving reminder at the bottom of the HUD.
+    /// there; <paramref name="controlsHint"/> replaces the driving reminder at the bottom of the HUD, and with
+    /// <paramref name="carHealth"/> the HUD shows the car's health bar.
     /// </summary>
     public static MissionStage Build(World world, string title, string objective, Vector3 carAt,
-        Func<World, TownPalette, Vector3, GameObject>? vehicle = null, string? controlsHint = null)
+        Func<World, TownPalette, Vector3, GameObject>? vehicle = null, string? controlsHint = null, bool carHealth = false)
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
         var car = vehicle is null ? PlayerCarBuilder.Build(world, palette, carAt) : vehicle(world, palette, carAt);
         car.AddComponent<CarRevive>().gpm = gpm;
         var follow = ChaseCamera(world, car);
-        return Finish(world, gpm, palette, car, follow.GetComponent<AudioListener>()!, follow, title, controlsHint ?? MissionHudBuilder.DrivingHint);
+        return Finish(world, gpm, palette, car, follow.GetComponent<AudioListener>()!, follow, title, controlsHint ?? MissionHudBuilder.DrivingHint, carHealth);
     }
 
     /// <summary>
@@ -75,7 +77,7 @@ public sealed class MissionStage
     {
         var palette = new TownPalette();
         var gpm = Controller(world, objective, palette);
-        return Finish(world, gpm, palette, player, listener, null, title, controlsHint);
+        return Finish(world, gpm, palette, player, listener, null, title, controlsHint, carHealth: false);
     }
 
     private static GamePlayManager Controller(World world, string objective, TownPalette palette)
@@ -98,14 +100,14 @@ public sealed class MissionStage
     }
 
     private static MissionStage Finish(World world, GamePlayManager gpm, TownPalette palette, GameObject player, AudioListener listener,
-        SmoothFollowCamera? follow, string title, string controlsHint)
+        SmoothFollowCamera? follow, string title, string controlsHint, bool carHealth)
     {
         gpm.player = player;
         gpm.playerDeathEffect = EffectsPrefab.DeathEffect(world, player.Transform, new Vector3(0f, 1.5f, 0f));
         gpm.listener = listener;
         Sounds(world, gpm);
 
-        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint);
+        var status = MissionHudBuilder.Build(world, gpm, title, controlsHint, carHealth);
         gpm.miniMapCanvas = UiKit.Canvas(world, "MiniMap Canvas", 1);
         gpm.bloodSplash = world.CreateObject("BloodSplash");
         gpm.bloodSplash.SetActive(false);
@@ -129,6 +131,7 @@ public sealed class MissionStage
             PhotoModeBuilder.ControlsOf(world, typeof(VehicleController), typeof(TurretAim)), back);
         GamePlayScene.PanelKeys(world, gpm, photo);
         gpm.GameObject.AddComponent<Player.FocusPause>().gpm = gpm;
+        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
         return new MissionStage(gpm, status, palette, player, follow, photo);
     }
 

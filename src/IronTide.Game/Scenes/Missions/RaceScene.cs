@@ -36,6 +36,5 @@ public static class RaceScene
         {
             world.CreateObject("Autopilot").AddComponent<StreetAutopilot>();
         }
-        world.CreateObject("RaceReport").AddComponent<RaceReport>().gpm = stage.Manager;
     }
 }

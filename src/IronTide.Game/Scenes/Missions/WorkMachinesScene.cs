@@ -57,7 +57,6 @@ public static class WorkMachinesScene
         controls.crane = crane;
         controls.machines = [cutter, hammer, excavator, truck];
         MachineButtons(world, gpm, controls);
-        world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
 
         if (GameLaunch.Autoplay is not null)
         {

@@ -24,11 +24,8 @@ public static class EnemyEffects
         root.Transform.LocalPosition = localPosition;
 
         var blast = ParticleLooks.Flames(world.CreateObject("Blast", root.Transform), radius: 1.5f * size);
-        blast.Looping = false;
-        blast.Duration = 0.6f;
-        blast.EmissionRate = 0f;
         blast.StartSize = new FloatRange(2.5f * size, 5f * size);
-        blast.Bursts = [new ParticleBurst(0f, 90)];
+        ParticleLooks.OneBurst(blast, 0.6f, 90);
 
         var fire = ParticleLooks.Flames(world.CreateObject("Fire", root.Transform), radius: 0.8f * size);
         fire.Transform.Forward = Vector3.UnitY;
@@ -53,10 +50,7 @@ public static class EnemyEffects
         var root = world.CreateObject(RocketHitName, parent);
         root.Transform.LocalPosition = localPosition;
         var burst = ParticleLooks.Flames(root, radius: 1.2f);
-        burst.Looping = false;
-        burst.Duration = 0.5f;
-        burst.EmissionRate = 0f;
-        burst.Bursts = [new ParticleBurst(0f, 50)];
+        ParticleLooks.OneBurst(burst, 0.5f, 50);
         root.SetActive(false);
         return root;
     }

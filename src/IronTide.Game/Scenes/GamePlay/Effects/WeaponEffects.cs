@@ -75,9 +75,6 @@ public static class WeaponEffects
         flames.StartLifetime = new FloatRange(0.08f, 0.25f);
         flames.StartSize = new FloatRange(0.4f, 0.9f);
         flames.EndSizeMultiplier = 2f;
-        flames.Looping = false;
-        flames.Duration = 0.4f;
-        flames.EmissionRate = 0f;
-        flames.Bursts = [new ParticleBurst(0f, count)];
+        ParticleLooks.OneBurst(flames, 0.4f, count);
     }
 }

@@ -47,12 +47,13 @@ public static class HudBuilder
         return hud;
     }
 
-    public static void HullPanel(World world, GameObject hud, GamePlayManager gpm)
+    /// <summary>The health bar under <paramref name="caption"/> at the top left, and the medikit button with its count.</summary>
+    public static void HullPanel(World world, GameObject hud, GamePlayManager gpm, string caption = "HULL")
     {
         var panel = UiKit.Rect(world, hud, "HullPanel", UiKit.TopLeft, new Vector2(108f, -20f), new Vector2(300f, 72f));
         UiKit.Backdrop(panel, UiPalette.HudPlate, 16f, 1.5f, UiPalette.HudOutline);
         UiKit.Icon(world, panel, "HullIcon", "heart", new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, UiPalette.Danger);
-        UiKit.Label(world, panel, "HullCaption", "HULL", UiFontSizes.Small, UiKit.TopLeft, new Vector2(66f, -6f), new Vector2(200f, 24f),
+        UiKit.Label(world, panel, "HullCaption", caption, UiFontSizes.Small, UiKit.TopLeft, new Vector2(66f, -6f), new Vector2(200f, 24f),
             TextAnchor.MiddleLeft, bold: true, UiPalette.InkMuted);
 
         var bar = UiKit.Rect(world, panel, "HealthBar", UiKit.TopLeft, new Vector2(66f, -38f), new Vector2(216f, 20f));
