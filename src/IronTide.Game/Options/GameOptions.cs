@@ -36,6 +36,7 @@ public sealed class GameOptions : WorldSystem
     public static readonly OptionRule ColourBlindRule = OptionRule.Switch("opt.colourBlind", false);
     public static readonly OptionRule PauseOnFocusLossRule = OptionRule.Switch(Player.FocusPause.PrefKey, true);
     public static readonly OptionRule ShowFpsRule = OptionRule.Switch("opt.showFps", false);
+    public static readonly OptionRule MenuIntroRule = OptionRule.Switch("opt.menuIntro", false);
 
     /// <summary>The frame cap that leaves the frame rate free.</summary>
     public const int Uncapped = 0;
@@ -47,7 +48,7 @@ public sealed class GameOptions : WorldSystem
     [
         MasterVolumeRule, MusicVolumeRule, EffectsVolumeRule, SensitivityRule, InvertAimRule, FullscreenRule,
         WindowXRule, WindowYRule, WindowWidthRule, WindowHeightRule, FrameCapRule, VsyncRule, UiScaleRule,
-        ColourBlindRule, PauseOnFocusLossRule, ShowFpsRule,
+        ColourBlindRule, PauseOnFocusLossRule, ShowFpsRule, MenuIntroRule,
     ];
 
     private readonly KeyBindings _bindings = new();
@@ -90,6 +91,9 @@ public sealed class GameOptions : WorldSystem
     public bool PauseOnFocusLoss { get => Read(PauseOnFocusLossRule) == 1; set => Write(PauseOnFocusLossRule, value ? 1 : 0); }
 
     public bool ShowFps { get => Read(ShowFpsRule) == 1; set => Write(ShowFpsRule, value ? 1 : 0); }
+
+    /// <summary>The main menu's animated entrance with its sliding exit dialog, instead of the exit screen; seen at the next visit to the menu.</summary>
+    public bool MenuIntro { get => Read(MenuIntroRule) == 1; set => Write(MenuIntroRule, value ? 1 : 0); }
 
     /// <summary>The window's last place and size while it was not full screen; X and Y are <see cref="NoPosition"/> until it was placed.</summary>
     public (int X, int Y, int Width, int Height) WindowBounds =>

@@ -1,5 +1,6 @@
 using IronTide.Engine.Prefs;
 using IronTide.Game.Frontend;
+using IronTide.Game.Options;
 using IronTide.Game.Scenes;
 using IronTide.Game.Scenes.MainMenu;
 
@@ -18,7 +19,7 @@ public sealed class MenuPresentationChoiceTests
         var prefs = new MemoryPreferences();
         if (saved is { } value)
         {
-            prefs.SetInt(MainMenuScene.IntroPrefKey, value);
+            prefs.SetInt(GameOptions.MenuIntroRule.Key, value);
         }
         using var menu = new MenuHost(prefs, GameCatalogue.Create(menuExit: null)).Start();
         Assert.Equal(intro, menu.World.FindObjectOfType<MainMenuEfftecs>() is not null);
@@ -30,7 +31,7 @@ public sealed class MenuPresentationChoiceTests
     {
         var prefs = new MemoryPreferences();
         using var menu = new MenuHost(prefs, GameCatalogue.Create(menuExit: null)).Start();
-        prefs.SetInt(MainMenuScene.IntroPrefKey, 1);
+        menu.World.System<GameOptions>().MenuIntro = true;
         menu.Open(SceneNames.MainMenu);
         Assert.NotNull(menu.World.FindObjectOfType<MainMenuEfftecs>());
     }

@@ -139,8 +139,9 @@ public sealed class OptionsScreenTests : IDisposable
     [InlineData("Right Right Down Down Down Down Down Enter", "colourblind=True")]
     [InlineData("Left Down Enter", "focuspause=False")]
     [InlineData("Left Down Down Enter", "fps=True")]
-    [InlineData("Left Down Down Down Enter", "music=False")]
-    [InlineData("Left Down Down Down Down Enter", "shadows=False")]
+    [InlineData("Left Down Down Down Enter", "intro=True")]
+    [InlineData("Left Down Down Down Down Enter", "music=False")]
+    [InlineData("Left Down Down Down Down Down Enter", "shadows=False")]
     [InlineData("Up Enter", "closed")]
     [InlineData("Up Up Enter", "offer")]
     [InlineData("StickDown StickLeft", "master=90")]
@@ -162,6 +163,7 @@ public sealed class OptionsScreenTests : IDisposable
             "colourblind" => $"colourblind={Options.ColourBlind}",
             "focuspause" => $"focuspause={Options.PauseOnFocusLoss}",
             "fps" => $"fps={Options.ShowFps}",
+            "intro" => $"intro={Options.MenuIntro}",
             "music" => $"music={_menu.Prefs.GetInt(State.GameConstants.isSoundActive) == 1}",
             "shadows" => $"shadows={_menu.Prefs.GetInt(State.GameConstants.isShadowActive) == 1}",
             "closed" => _menu.Shown("SettingsPanel") ? "open" : "closed",

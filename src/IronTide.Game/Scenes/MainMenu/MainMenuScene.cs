@@ -1,6 +1,7 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
 using IronTide.Game.Frontend;
+using IronTide.Game.Options;
 using IronTide.Game.Scenes.Ui;
 using IronTide.Game.Scenes.Ui.Options;
 using MenuController = IronTide.Game.Frontend.MainMenu;
@@ -16,18 +17,15 @@ namespace IronTide.Game.Scenes.MainMenu;
 /// </summary>
 public static class MainMenuScene
 {
-    /// <summary>Saved choice of the player (1: the animated entrance with the sliding exit dialog; 0, the default: the exit screen).</summary>
-    public const string IntroPrefKey = "menuIntro";
-
     /// <summary>The scene's builder with the exit presentation <paramref name="exit"/>; the catalogue chooses it.</summary>
     public static Action<World> BuilderWith(MenuExitStyle exit) => world => Build(world, exit);
 
     /// <summary>The scene's builder with the presentation the player chose, read from the preferences at each build.</summary>
     public static Action<World> BuilderByPreference => world => Build(world, StyleChosenIn(world));
 
-    /// <summary>The presentation <see cref="IntroPrefKey"/> asks for.</summary>
+    /// <summary>The presentation the player's option (<see cref="GameOptions.MenuIntro"/>) asks for.</summary>
     public static MenuExitStyle StyleChosenIn(World world) =>
-        world.Prefs.GetInt(IntroPrefKey, 0) == 1 ? MenuExitStyle.SlidingDialog : MenuExitStyle.ExitScreen;
+        world.System<GameOptions>().MenuIntro ? MenuExitStyle.SlidingDialog : MenuExitStyle.ExitScreen;
 
     public static void Build(World world, MenuExitStyle exit)
     {

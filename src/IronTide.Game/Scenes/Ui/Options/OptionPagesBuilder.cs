@@ -102,5 +102,6 @@ public static class OptionPagesBuilder
         OptionRows.Switch(world, screen, page, "PauseOnFocusLoss", "PAUSE WHEN THE WINDOW LOSES FOCUS", At(0), Wide,
             () => o.PauseOnFocusLoss, on => o.PauseOnFocusLoss = on),
         OptionRows.Switch(world, screen, page, "ShowFps", "SHOW FRAME RATE", At(1), Wide, () => o.ShowFps, on => o.ShowFps = on),
+        OptionRows.Switch(world, screen, page, "MenuIntro", "ANIMATED MENU WITH SLIDING EXIT DIALOG", At(2), Wide, () => o.MenuIntro, on => o.MenuIntro = on),
     ];
 }
