@@ -41,13 +41,14 @@ public sealed class MissionsScreenTests : IDisposable
     }
 
     [Fact]
-    public void Down_then_Enter_starts_the_second_listed_mission()
+    public void Down_then_Enter_starts_the_mission_below_the_first()
     {
+        // The cards stand in two columns, read row by row: the one below the first is the third listed.
         Press(Key.Down);
         Press(Key.Enter);
         _host.Step(2);
-        string second = MissionList.Available(_host.World.Scenes.Catalogue)[1].Scene;
-        Assert.Equal(second, _host.World.Scenes.ActiveScene.Name);
+        string below = MissionList.Available(_host.World.Scenes.Catalogue)[2].Scene;
+        Assert.Equal(below, _host.World.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -68,11 +69,7 @@ public sealed class MissionsScreenTests : IDisposable
     public void The_focused_rows_picker_wraps_over_its_levels_and_starting_sets_the_active_level(string steps, int level)
     {
         // The terrorist escape is played at levels 1 and 3 to 7.
-        int row = RowOf(SceneNames.TerroristEscape);
-        for (int i = 0; i < row; i++)
-        {
-            Press(Key.Down);
-        }
+        FocusCard(SceneNames.TerroristEscape, () => Press(Key.Down));
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             Press(Enum.Parse<Key>(step));
@@ -105,20 +102,38 @@ public sealed class MissionsScreenTests : IDisposable
     [Fact]
     public void The_pad_moves_the_ring_with_the_d_pad_and_starts_with_A()
     {
-        int row = RowOf("Rampage");
-        for (int i = 0; i < row; i++)
-        {
-            Pad(GamepadButton.DpadDown);
-        }
+        // The bear fight, in the left column, is played at levels 2 and 8.
+        FocusCard(SceneNames.BearFight, () => Pad(GamepadButton.DpadDown));
         Pad(GamepadButton.DpadRight);
         Pad(GamepadButton.South);
         _host.Step(2);
 
-        Assert.Equal("Rampage", _host.World.Scenes.ActiveScene.Name);
-        Assert.Equal(2, GameConstants.activeLevel);
+        Assert.Equal(SceneNames.BearFight, _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(8, GameConstants.activeLevel);
     }
 
     private int RowOf(string scene) => MissionList.Available(_host.World.Scenes.Catalogue).ToList().FindIndex(e => e.Scene == scene);
+
+    /// <summary>
+    /// Brings the ring from the first card onto <paramref name="scene"/>'s button as a player would: down its
+    /// column with <paramref name="down"/>, then, for a card in the right column, on with Tab (Left and Right
+    /// step a focused card's level, so Tab is the way across).
+    /// </summary>
+    private void FocusCard(string scene, Action down)
+    {
+        var target = _host.World.Find(scene + "Button")!.GetComponent<Button>();
+        var focus = _host.World.System<UiSystem>().Focus;
+        int index = RowOf(scene);
+        for (int i = 0; i < index / 2; i++)
+        {
+            down();
+        }
+        for (int tabs = 0; tabs < 4 && focus.Focused != target; tabs++)
+        {
+            Press(Key.Tab);
+        }
+        Assert.Same(target, focus.Focused);
+    }
 
     private void Pad(GamepadButton button)
     {
