@@ -120,7 +120,7 @@ public sealed class MissionStage
         StorePanelBuilder.Build(world, panels, gpm);
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
-        gpm.nextBtn.SetActive(false);
+        MissionCompleteButtons.Apply(world, gpm);
         MissionPanelTexts.Apply(gpm, title, "You made it. Well driven!", "That is the end of this run.");
         var nativeAd = UiKit.Rect(world, panels, "NativeAd", UiKit.Centre, EndPanelLayout.ReportCentre, EndPanelLayout.ReportSize);
         nativeAd.AddComponent<NativeAdView>().Enabled = false;

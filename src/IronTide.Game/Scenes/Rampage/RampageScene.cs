@@ -14,6 +14,7 @@ using IronTide.Game.Missions.Bear;
 using IronTide.Game.Player;
 using IronTide.Game.Missions.Terrorists;
 using IronTide.Game.Scenes.GamePlay;
+using IronTide.Game.Scenes.Missions;
 using IronTide.Game.Scenes.Ui;
 using IronTide.Game.State;
 
@@ -90,7 +91,7 @@ public static class RampageScene
         StorePanelBuilder.Build(world, panels, gpm);
         FailPanelsBuilder.Build(world, panels, gpm);
         CompletePanelsBuilder.Build(world, panels, gpm);
-        NoNextLevel(world, gpm);
+        MissionCompleteButtons.Apply(world, gpm);
         RampageWords.Apply(gpm, mission);
         if (mission != RampageMission.TerroristEscape)
         {
@@ -113,29 +114,6 @@ public static class RampageScene
             world.CreateObject("Autopilot").AddComponent<RampageAutopilot>().Skill = skill;
         }
         world.CreateObject("LevelReport").AddComponent<LevelReport>().gpm = gpm;
-    }
-
-    /// <summary>
-    /// A mission is no step of the sea battles: the complete panel has no next level (the buttons under it
-    /// close up in its place), and its levels button goes back to the MISSIONS screen.
-    /// </summary>
-    private static void NoNextLevel(World world, GamePlayManager gpm)
-    {
-        gpm.nextBtn.SetActive(false);
-        var card = gpm.levelCompletePanel.Transform.Find("Card")!;
-        foreach (string name in (string[])["ReplayButton", "LevelsButton", "CompleteMainMenuButton"])
-        {
-            var rect = card.Find(name)!.GameObject.GetComponent<RectTransform>()!;
-            rect.AnchoredPosition += new Vector2(0f, EndPanelLayout.ButtonSize.Y + EndPanelLayout.ButtonGap);
-        }
-        var missions = card.Find("LevelsButton")!.GameObject.GetComponent<Button>()!;
-        missions.OnClick.Clear();
-        missions.OnClick.Add(() =>
-        {
-            gpm.BtnSound.Play();
-            world.Time.TimeScale = 1f;
-            world.Scenes.LoadScene(SceneNames.Missions);
-        });
     }
 
     /// <summary>Puts the buildings' or the bears' tally in place of an enemy count that would mean nothing here.</summary>

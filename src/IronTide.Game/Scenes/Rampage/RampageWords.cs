@@ -55,7 +55,6 @@ public static class RampageWords
         });
         Set(gpm.levelCompletePanel, "Card/Report/ReportHeading", "MISSION REPORT");
         Set(gpm.levelCompletePanel, "Card/Report/ReportUnlock", "Mission complete!");
-        Set(gpm.levelCompletePanel, "Card/LevelsButton/Face/Label", "MISSIONS");
     }
 
     /// <summary>The text of the label at <paramref name="path"/> under <paramref name="root"/>.</summary>
