@@ -208,7 +208,7 @@ public sealed class World
         }
         if (delay > 0f)
         {
-            Scheduler.Schedule(target, "Destroy", () => Destroy(target), delay);
+            Scheduler.ScheduleDestroy(target, delay);
             return;
         }
         if (target.IsDestroyRequested)
