@@ -35,6 +35,8 @@ public static class ProjectilePrefabs
     {
         var bullet = world.CreateTemplate("Bullet");
         bullet.Tag = BulletTag;
+        // Tens of shots are in the air at once, each removed ten seconds after it is fired.
+        bullet.RecycleCopies = true;
         Body(bullet, BulletMass);
         bullet.AddComponent<SphereCollider>().Radius = 0.25f;
 
@@ -50,6 +52,7 @@ public static class ProjectilePrefabs
     {
         var rocket = world.CreateTemplate("Rocket");
         rocket.Tag = RocketTag;
+        rocket.RecycleCopies = true;
         Body(rocket, RocketMass);
         var collider = rocket.AddComponent<CapsuleCollider>();
         collider.Direction = CapsuleDirection.Z;
