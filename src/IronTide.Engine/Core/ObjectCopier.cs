@@ -147,30 +147,10 @@ internal static class ObjectCopier
         {
             case Array array when mine is Array kept && kept.GetType() == array.GetType() && kept.Length == array.Length && !ReferenceEquals(kept, array):
                 Array.Copy(array, kept, array.Length);
-                if (IsReferenceElement(array.GetType().GetElementType()!))
-                {
-                    for (int i = 0; i < kept.Length; i++)
-                    {
-                        if (kept.GetValue(i) is { } element)
-                        {
-                            kept.SetValue(RemapValue(element, map), i);
-                        }
-                    }
-                }
-                return kept;
+                return RemapElements(kept, array.GetType().GetElementType()!, map);
             case IList list when mine is IList kept && kept.GetType() == value.GetType() && IsList(value.GetType()) && !ReferenceEquals(kept, list):
                 ListRefills.GetOrAdd(value.GetType(), MakeListRefill)(list, kept);
-                if (IsReferenceElement(value.GetType().GetGenericArguments()[0]))
-                {
-                    for (int i = 0; i < kept.Count; i++)
-                    {
-                        if (kept[i] is { } element)
-                        {
-                            kept[i] = RemapValue(element, map);
-                        }
-                    }
-                }
-                return kept;
+                return RemapElements(kept, value.GetType().GetGenericArguments()[0], map);
             case Delegate action when mine is Delegate kept && action.HasSingleTarget && kept.GetType() == action.GetType() && kept.Method == action.Method
                 && action.Target is { } target && map.TryGetValue(target, out var to) && ReferenceEquals(kept.Target, to):
                 return kept;
@@ -202,34 +182,28 @@ internal static class ObjectCopier
             case Delegate action:
                 return RemapDelegate(action, map);
             case Array array:
-                var arrayCopy = (Array)array.Clone();
-                if (IsReferenceElement(array.GetType().GetElementType()!))
-                {
-                    for (int i = 0; i < arrayCopy.Length; i++)
-                    {
-                        if (arrayCopy.GetValue(i) is { } element)
-                        {
-                            arrayCopy.SetValue(RemapValue(element, map), i);
-                        }
-                    }
-                }
-                return arrayCopy;
+                return RemapElements((Array)array.Clone(), array.GetType().GetElementType()!, map);
             case IList list when IsList(value.GetType()):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
-                if (IsReferenceElement(value.GetType().GetGenericArguments()[0]))
-                {
-                    for (int i = 0; i < listCopy.Count; i++)
-                    {
-                        if (listCopy[i] is { } element)
-                        {
-                            listCopy[i] = RemapValue(element, map);
-                        }
-                    }
-                }
-                return listCopy;
+                return RemapElements((IList)Activator.CreateInstance(value.GetType(), list)!, value.GetType().GetGenericArguments()[0], map);
             default:
                 return value;
         }
+    }
+
+    /// <summary>Points the elements of a copied array or list (of references) at their copies, in place.</summary>
+    private static IList RemapElements(IList items, Type elementType, Dictionary<object, object> map)
+    {
+        if (IsReferenceElement(elementType))
+        {
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (items[i] is { } element)
+                {
+                    items[i] = RemapValue(element, map);
+                }
+            }
+        }
+        return items;
     }
 
     /// <summary>
