@@ -34,6 +34,13 @@ internal sealed class CopyPool
         return null;
     }
 
+    /// <summary>A copy made ahead of use, never in the world: it can be lent at once.</summary>
+    public void Stock(GameObject root)
+    {
+        _returning.Add(root);
+        Settle();
+    }
+
     /// <summary>A removed copy comes back; it can be lent from the end of the frame.</summary>
     public void Return(GameObject root) => _returning.Add(root);
 

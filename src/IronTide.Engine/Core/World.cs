@@ -202,6 +202,41 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> copies of a template that recycles its copies, ahead of use: they wait,
+    /// outside the scene and asleep, for <see cref="Instantiate(GameObject)"/> to fill them in, so that a
+    /// level's first shots are made while it is built rather than while it is played.
+    /// </summary>
+    /// <exception cref="InvalidOperationException"><paramref name="template"/> is not a template that recycles its copies.</exception>
+    public void PrepareCopies(GameObject template, int count)
+    {
+        if (!template.IsTemplate || !template.RecycleCopies)
+        {
+            throw new InvalidOperationException($"'{template.Name}' is not a template that recycles its copies.");
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var scratch = RentScratch();
+            var copy = ObjectCopier.Copy(this, template, null, scratch, recycled: true);
+            // Held as a removed copy holds them: on their objects, never woken.
+            foreach (var (target, component) in scratch.Components)
+            {
+                component.GameObject = target;
+                component.IsDestroyed = true;
+                target.ComponentList.Add(component);
+            }
+            ObjectCopier.Tree(copy, scratch.Objects);
+            foreach (var go in scratch.Objects)
+            {
+                go.Scene = Scenes.SceneForNewObjects;
+                go.IsDestroyed = true;
+            }
+            copy.RecycledFrom = template;
+            ReturnScratch(scratch);
+            _pool.Stock(copy);
+        }
+    }
+
     internal GameObject NewCopyObject(GameObject source) => new(this, source.Name, isTemplate: false);
 
     /// <summary>

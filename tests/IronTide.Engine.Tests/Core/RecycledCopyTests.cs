@@ -109,6 +109,36 @@ public sealed class RecycledCopyTests
     }
 
     [Fact]
+    public void Copies_made_ahead_wait_outside_the_scene_and_are_lent_out_as_fresh_copies()
+    {
+        var (template, outside) = Template();
+        int objects = _world.Objects.Count;
+
+        _world.PrepareCopies(template, 2);
+        _world.Frame(0.02f);
+
+        Assert.Equal(2, _world.RecycledCopiesWaiting);
+        Assert.Equal(objects, _world.Objects.Count);
+        Assert.Null(_world.FindWithTag("bullet"));
+        var first = _world.Instantiate(template, new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        var second = _world.Instantiate(template);
+        Assert.Equal(0, _world.RecycledCopiesWaiting);
+        _world.Frame(0.02f);
+        foreach (var copy in new[] { first, second })
+        {
+            var shell = copy.GetComponent<Shell>()!;
+            Assert.Equal(["Awake", "OnEnable", "Start"], shell.Calls);
+            Assert.True(shell.TipAtStart);
+            Assert.Same(outside, shell.Target);
+            Assert.Same(copy.Transform.Find("tip"), Assert.Single(shell.Parts));
+        }
+        Assert.NotSame(first.GetComponent<Shell>()!.Marks, second.GetComponent<Shell>()!.Marks);
+        Assert.Equal(new Vector3(1f, 0f, 2f), first.GetComponent<Shell>()!.Tip!.Position);
+        Assert.Equal(2, _world.FindGameObjectsWithTag("bullet").Count);
+        Assert.Throws<InvalidOperationException>(() => _world.PrepareCopies(_world.CreateTemplate("plain"), 1));
+    }
+
+    [Fact]
     public void A_copy_is_lent_again_only_after_the_frame_it_was_removed_in()
     {
         var (template, _) = Template();

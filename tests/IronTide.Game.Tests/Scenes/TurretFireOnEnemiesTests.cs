@@ -80,9 +80,8 @@ public sealed class TurretFireOnEnemiesTests
         run.Host.StepUntil(() =>
         {
             Note();
-            return run.World.RecycledCopiesWaiting > 0;
-        }, 60 * 15, "a spent bullet waiting to be fired again");
-        Assert.False(firedAgain);
+            return firedAgain;
+        }, 60 * 15, "a spent bullet fired again");
         Assert.Equal(0, hull.hitCount);
         PutInLineOfFire(run, PlayerShipPrefab.GunMountPath, boat, 90f, 1f);
         run.Host.StepUntil(() =>
@@ -91,7 +90,6 @@ public sealed class TurretFireOnEnemiesTests
             return hull.isSinking;
         }, 60 * 15, "the boat sinking");
 
-        Assert.True(firedAgain);
         Assert.Equal(Enemy.BulletsToSink, hull.hitCount);
         Assert.Equal(1, GameConstants.enemyDeadCount);
     }
