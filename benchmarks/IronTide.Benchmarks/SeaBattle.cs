@@ -1,4 +1,5 @@
 using IronTide.Engine.Ads;
+using IronTide.Engine.Audio;
 using IronTide.Engine.Core;
 using IronTide.Engine.Hosting;
 using IronTide.Engine.Prefs;
@@ -19,13 +20,22 @@ internal static class SeaBattle
     public const int Levels = 8;
     public const int Seed = 7;
 
-    /// <summary>A headless host with the game's scenes, ready for <see cref="Load"/>; quiet log, preferences in memory.</summary>
-    public static HeadlessHost Host() => new(GameCatalogue.Create(), new HeadlessHostOptions
+    /// <summary>
+    /// A headless host with the game's scenes, ready for <see cref="Load"/>; quiet log, preferences in memory,
+    /// and, as in the long runs of the tools, no record of the sounds played (the tests' log of every change
+    /// of every voice, which grows all run).
+    /// </summary>
+    public static HeadlessHost Host()
     {
-        Prefs = new MemoryPreferences(),
-        RethrowComponentErrors = false,
-        Seed = Seed,
-    }, QuietLog());
+        var host = new HeadlessHost(GameCatalogue.Create(), new HeadlessHostOptions
+        {
+            Prefs = new MemoryPreferences(),
+            RethrowComponentErrors = false,
+            Seed = Seed,
+        }, QuietLog());
+        host.World.System<AudioSystem>().Backend = null;
+        return host;
+    }
 
     /// <summary>A log that keeps warnings and errors only (printed on the standard error).</summary>
     public static Log QuietLog()

@@ -13,10 +13,14 @@ public sealed class AnimationPose
 {
     private readonly Animator? _animator;
     private readonly Dictionary<string, Transform?> _paths = new(StringComparer.Ordinal);
-    private readonly Dictionary<Transform, Sample> _rest = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Transform, Sample> _sample = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Transform, Sample> _output = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Transform, Sample> _from = new(ReferenceEqualityComparer.Instance);
+    // Every transform the pose has touched has a slot (found with one lookup): its rest pose, the values
+    // sampled since BeginSample, those the last Apply wrote, and the blend source. The lists keep slots in
+    // the order they were first sampled or written.
+    private readonly Dictionary<Transform, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private Slot[] _slotData = new Slot[8];
+    private readonly List<int> _sampled = new();
+    private readonly List<int> _output = new();
+    private readonly List<int> _from = new();
     private bool _blending;
 
     internal AnimationPose(Transform root, Animator? animator)
@@ -56,9 +60,8 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            Rest(target);
-            var s = _sample.GetValueOrDefault(target);
-            _sample[target] = s with { HasPosition = true, Position = value };
+            ref var slot = ref Sampled(target);
+            slot.Sample = slot.Sample with { HasPosition = true, Position = value };
         }
     }
 
@@ -66,9 +69,8 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            Rest(target);
-            var s = _sample.GetValueOrDefault(target);
-            _sample[target] = s with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+            ref var slot = ref Sampled(target);
+            slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
         }
     }
 
@@ -76,25 +78,34 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            Rest(target);
-            var s = _sample.GetValueOrDefault(target);
-            _sample[target] = s with { HasScale = true, Scale = value };
+            ref var slot = ref Sampled(target);
+            slot.Sample = slot.Sample with { HasScale = true, Scale = value };
         }
     }
 
     internal bool IsBlending => _blending;
 
     /// <summary>Starts collecting a new set of values.</summary>
-    internal void BeginSample() => _sample.Clear();
+    internal void BeginSample()
+    {
+        foreach (int i in _sampled)
+        {
+            _slotData[i].IsSampled = false;
+        }
+        _sampled.Clear();
+    }
 
     /// <summary>Keeps what was applied last as the pose to blend away from.</summary>
     internal void BeginBlend()
     {
         _blending = true;
-        _from.Clear();
-        foreach (var (t, s) in _output)
+        ClearFrom();
+        foreach (int i in _output)
         {
-            _from[t] = s;
+            ref var slot = ref _slotData[i];
+            slot.From = slot.Output;
+            slot.IsFrom = true;
+            _from.Add(i);
         }
     }
 
@@ -106,23 +117,34 @@ public sealed class AnimationPose
     {
         weight = Math.Clamp(weight, 0f, 1f);
         _output.Clear();
-        foreach (var (t, to) in _sample)
+        foreach (int i in _sampled)
         {
-            var value = _blending ? Blend(t, _from.TryGetValue(t, out var f) ? f : default, to, weight) : to;
-            Write(t, value);
+            var slot = _slotData[i];
+            var value = _blending ? Blend(slot.Target, slot.IsFrom ? slot.From : default, slot.Sample, weight) : slot.Sample;
+            Write(i, value);
         }
-        foreach (var (t, from) in _from)
+        foreach (int i in _from)
         {
-            if (!_sample.ContainsKey(t))
+            var slot = _slotData[i];
+            if (!slot.IsSampled)
             {
-                Write(t, Blend(t, from, default, weight));
+                Write(i, Blend(slot.Target, slot.From, default, weight));
             }
         }
         if (weight >= 1f)
         {
-            _from.Clear();
+            ClearFrom();
             _blending = false;
         }
+    }
+
+    private void ClearFrom()
+    {
+        foreach (int i in _from)
+        {
+            _slotData[i].IsFrom = false;
+        }
+        _from.Clear();
     }
 
     private Sample Blend(Transform t, Sample from, Sample to, float w)
@@ -156,9 +178,12 @@ public sealed class AnimationPose
         return result;
     }
 
-    private void Write(Transform t, Sample value)
+    private void Write(int i, Sample value)
     {
-        _output[t] = value;
+        ref var slot = ref _slotData[i];
+        slot.Output = value;
+        _output.Add(i);
+        var t = slot.Target;
         if (t.GameObject.IsDestroyed)
         {
             return;
@@ -179,12 +204,51 @@ public sealed class AnimationPose
 
     private Sample Rest(Transform t)
     {
-        if (!_rest.TryGetValue(t, out var rest))
+        // The slot first: making it may grow the array.
+        int i = SlotOf(t);
+        return _slotData[i].Rest;
+    }
+
+    /// <summary>The slot of <paramref name="t"/>, made (with its rest pose as it stands now) on first touch.</summary>
+    private int SlotOf(Transform t)
+    {
+        if (_slots.TryGetValue(t, out int i))
         {
-            rest = new Sample(true, t.LocalPosition, true, t.LocalRotation, true, t.LocalScale);
-            _rest[t] = rest;
+            return i;
         }
-        return rest;
+        i = _slots.Count;
+        if (i == _slotData.Length)
+        {
+            Array.Resize(ref _slotData, i * 2);
+        }
+        _slotData[i] = new Slot { Target = t, Rest = new Sample(true, t.LocalPosition, true, t.LocalRotation, true, t.LocalScale) };
+        _slots[t] = i;
+        return i;
+    }
+
+    /// <summary>The slot of <paramref name="t"/>, counted among this sample's (with no values yet) on its first set since BeginSample.</summary>
+    private ref Slot Sampled(Transform t)
+    {
+        int i = SlotOf(t);
+        ref var slot = ref _slotData[i];
+        if (!slot.IsSampled)
+        {
+            slot.IsSampled = true;
+            slot.Sample = default;
+            _sampled.Add(i);
+        }
+        return ref slot;
+    }
+
+    private struct Slot
+    {
+        public Transform Target;
+        public Sample Rest;
+        public Sample Sample;
+        public bool IsSampled;
+        public Sample Output;
+        public Sample From;
+        public bool IsFrom;
     }
 
     private readonly record struct Sample(bool HasPosition, Vector3 Position, bool HasRotation, Quaternion Rotation, bool HasScale, Vector3 Scale);

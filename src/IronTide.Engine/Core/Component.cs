@@ -205,6 +205,18 @@ public abstract class Component : EngineObject
         return copy;
     }
 
+    /// <summary>The arrays, lists and delegates a recycled copy made for itself, kept to be filled in again (by field, in copy-plan order).</summary>
+    internal object?[]? CopyOwned;
+
+    /// <summary>Takes every field of <paramref name="template"/> (a component of the same class), as a fresh copy of it would have them.</summary>
+    internal void FillFrom(Component template)
+    {
+        var owned = CopyOwned;
+        ComponentFieldCopier.Copy(template, this);
+        CopyOwned = owned;
+        ResetLifecycleForCopy();
+    }
+
     /// <summary>Resets the lifecycle state of a fresh copy made by Instantiate.</summary>
     internal void ResetLifecycleForCopy()
     {

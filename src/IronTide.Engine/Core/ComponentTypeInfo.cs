@@ -7,7 +7,7 @@ namespace IronTide.Engine.Core;
 internal sealed class ComponentTypeInfo
 {
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
-    private readonly ConcurrentDictionary<string, MethodInfo?> _methods = new();
+    private readonly ConcurrentDictionary<string, Action<Component>?> _methods = new();
 
     private ComponentTypeInfo(Type type)
     {
@@ -30,19 +30,45 @@ internal sealed class ComponentTypeInfo
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
 
-    /// <summary>The parameterless instance method of that name (any visibility, own or inherited), or null.</summary>
-    public MethodInfo? FindParameterless(string name) => _methods.GetOrAdd(name, n =>
+    /// <summary>
+    /// A call of the parameterless instance method of that name (any visibility, own or inherited) on a
+    /// component of this class, or null when there is none; made once per name.
+    /// </summary>
+    public Action<Component>? FindParameterless(string name) => _methods.GetOrAdd(name, static (n, self) => self.MakeCall(n), this);
+
+    private Action<Component>? MakeCall(string name)
     {
         for (var t = Type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            var m = t.GetMethod(n, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null && m.ReturnType != typeof(void))
+            {
+                return c => Unwrapped(m, c);
+            }
             if (m is not null)
             {
-                return m;
+                var open = Delegate.CreateDelegate(typeof(Action<>).MakeGenericType(m.DeclaringType!), m);
+                return (Action<Component>)typeof(ComponentTypeInfo).GetMethod(nameof(Widen), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(m.DeclaringType!).Invoke(null, [open])!;
             }
         }
         return null;
-    });
+    }
+
+    private static void Unwrapped(MethodInfo method, Component c)
+    {
+        try
+        {
+            method.Invoke(c, null);
+        }
+        catch (TargetInvocationException tie) when (tie.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
+        }
+    }
+
+    // A method of a component class as a call on any component (the scheduler holds them as one type).
+    private static Action<Component> Widen<T>(Action<T> call) where T : Component => c => call((T)c);
 
     private static bool Overrides(Type type, string hook)
     {

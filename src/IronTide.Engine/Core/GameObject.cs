@@ -55,8 +55,19 @@ public sealed class GameObject : EngineObject
     /// <summary>Physics and drawing layer, 0 to 31.</summary>
     public int Layer { get; set; }
 
-    /// <summary>Creation number, unique in the world; orders objects deterministically.</summary>
-    public long Id { get; }
+    /// <summary>Creation number, unique in the world; orders objects deterministically (a recycled copy takes a new one).</summary>
+    public long Id { get; private set; }
+
+    /// <summary>
+    /// On a template: its copies, once removed, are kept and filled in again by the next
+    /// <see cref="World.Instantiate(GameObject)"/> instead of new ones being made (many short-lived copies:
+    /// shots). A recycled copy is the same object as before, so a reference kept past its removal sees it
+    /// come back as the new copy.
+    /// </summary>
+    public bool RecycleCopies { get; set; }
+
+    /// <summary>On the root of a copy of a template that recycles its copies: that template.</summary>
+    internal GameObject? RecycledFrom { get; set; }
 
     /// <summary>Templates (prefabs) are never run; <see cref="World.Instantiate(GameObject)"/> copies them into the scene.</summary>
     public bool IsTemplate { get; }
@@ -210,6 +221,16 @@ public sealed class GameObject : EngineObject
     }
 
     internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+
+    /// <summary>A removed copy made ready to be filled in again: not destroyed, in no scene or index yet, a new creation number.</summary>
+    internal void Revive(long id)
+    {
+        IsDestroyed = false;
+        IsDestroyRequested = false;
+        JoinOrder = 0;
+        Scene = null;
+        Id = id;
+    }
 
     internal void OnParentChanged()
     {

@@ -14,6 +14,11 @@ internal sealed class Lifecycle
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _pendingLists = new();
     private readonly List<Component> _deferredWake = new();
+    private readonly List<Component> _startBatch = new();
+    // Snapshots lent to activation walks (they nest down the object tree), kept from walk to walk.
+    private readonly Stack<List<Component>> _componentSnapshots = new();
+    private readonly Stack<List<Transform>> _childSnapshots = new();
+    private static readonly Comparison<Component> ByOrder = CompareOrder;
     private long _sequence;
     private int _deferDepth;
 
@@ -88,7 +93,9 @@ internal sealed class Lifecycle
             _world.Routines.StopAllOn(root);
         }
         // Snapshot: hooks may add or remove components while we walk.
-        foreach (var c in root.ComponentList.ToArray())
+        var components = _componentSnapshots.Count > 0 ? _componentSnapshots.Pop() : new List<Component>();
+        components.AddRange(root.ComponentList);
+        foreach (var c in components)
         {
             if (_deferDepth > 0 && !c.Awoken)
             {
@@ -96,10 +103,19 @@ internal sealed class Lifecycle
             }
             RefreshComponent(c);
         }
-        foreach (var child in root.Transform.Children.ToArray())
+        components.Clear();
+        _componentSnapshots.Push(components);
+        var children = _childSnapshots.Count > 0 ? _childSnapshots.Pop() : new List<Transform>();
+        foreach (var child in root.Transform.Children)
+        {
+            children.Add(child);
+        }
+        foreach (var child in children)
         {
             RefreshActivation(child.GameObject);
         }
+        children.Clear();
+        _childSnapshots.Push(children);
     }
 
     /// <summary>Calls Awake / OnEnable / OnDisable as the component's state requires.</summary>
@@ -145,11 +161,13 @@ internal sealed class Lifecycle
     /// <summary>Start phase: starts every queued component that can run, including ones created meanwhile.</summary>
     public void RunStarts()
     {
+        var batch = _startBatch;
         while (_startQueue.Count > 0)
         {
-            var batch = _startQueue.ToArray();
+            batch.Clear();
+            batch.AddRange(_startQueue);
             _startQueue.Clear();
-            Array.Sort(batch, CompareOrder);
+            batch.Sort(ByOrder);
             foreach (var c in batch)
             {
                 c.StartQueued = false;
@@ -167,6 +185,7 @@ internal sealed class Lifecycle
                 Guard(c, "Start", static x => x.CallStart());
             }
         }
+        batch.Clear();
         FlushPendingLists();
     }
 

@@ -18,12 +18,19 @@ internal static class ObjectCopier
     /// Copies the tree under <paramref name="parent"/> and returns the copy's root; objects are not yet
     /// registered, components not yet attached: they wait in <paramref name="scratch"/>'s components.
     /// </summary>
-    public static GameObject Copy(World world, GameObject original, Transform? parent, CopyScratch scratch)
+    public static GameObject Copy(World world, GameObject original, Transform? parent, CopyScratch scratch, bool recycled = false)
     {
         var root = CopyObject(world, original, parent, scratch.Map, scratch.Components);
         foreach (var (_, component) in scratch.Components)
         {
-            Remap(component, scratch.Map);
+            if (recycled)
+            {
+                RemapRecycled(component, scratch.Map);
+            }
+            else
+            {
+                Remap(component, scratch.Map);
+            }
         }
         return root;
     }
@@ -102,6 +109,70 @@ internal static class ObjectCopier
         }
     }
 
+    /// <summary>
+    /// As <see cref="Remap"/>, for a copy that will be recycled: the arrays, lists and rebound delegates it
+    /// makes are kept on the component, and filled in again (not made anew) when it is recycled.
+    /// </summary>
+    public static void RemapRecycled(Component component, Dictionary<object, object> map)
+    {
+        var plan = Plans.GetOrAdd(component.GetType(), BuildPlan);
+        if (plan.Length == 0)
+        {
+            return;
+        }
+        var owned = component.CopyOwned ??= new object?[plan.Length];
+        for (int i = 0; i < plan.Length; i++)
+        {
+            var field = plan[i];
+            var value = field.GetValue(component);
+            if (value is null)
+            {
+                continue;
+            }
+            var result = Refill(value, owned[i], map);
+            if (!ReferenceEquals(result, value))
+            {
+                field.SetValue(component, result);
+                if (result is Array or IList or Delegate)
+                {
+                    owned[i] = result;
+                }
+            }
+        }
+    }
+
+    private static object Refill(object value, object? mine, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case Array array when mine is Array kept && kept.GetType() == array.GetType() && kept.Length == array.Length && !ReferenceEquals(kept, array):
+                Array.Copy(array, kept, array.Length);
+                return RemapElements(kept, array.GetType().GetElementType()!, map);
+            case IList list when mine is IList kept && kept.GetType() == value.GetType() && IsList(value.GetType()) && !ReferenceEquals(kept, list):
+                ListRefills.GetOrAdd(value.GetType(), MakeListRefill)(list, kept);
+                return RemapElements(kept, value.GetType().GetGenericArguments()[0], map);
+            case Delegate action when mine is Delegate kept && action.HasSingleTarget && kept.GetType() == action.GetType() && kept.Method == action.Method
+                && action.Target is { } target && map.TryGetValue(target, out var to) && ReferenceEquals(kept.Target, to):
+                return kept;
+            default:
+                return RemapValue(value, map);
+        }
+    }
+
+    private static readonly ConcurrentDictionary<Type, Action<IList, IList>> ListRefills = new();
+
+    private static Action<IList, IList> MakeListRefill(Type listType) =>
+        (Action<IList, IList>)typeof(ObjectCopier).GetMethod(nameof(ListRefill), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(listType.GetGenericArguments()[0]).CreateDelegate(typeof(Action<IList, IList>));
+
+    // Typed, so a list of values is copied without boxing them.
+    private static void ListRefill<T>(IList from, IList into)
+    {
+        var target = (List<T>)into;
+        target.Clear();
+        target.AddRange((List<T>)from);
+    }
+
     private static object RemapValue(object value, Dictionary<object, object> map)
     {
         switch (value)
@@ -111,34 +182,28 @@ internal static class ObjectCopier
             case Delegate action:
                 return RemapDelegate(action, map);
             case Array array:
-                var arrayCopy = (Array)array.Clone();
-                if (IsReferenceElement(array.GetType().GetElementType()!))
-                {
-                    for (int i = 0; i < arrayCopy.Length; i++)
-                    {
-                        if (arrayCopy.GetValue(i) is { } element)
-                        {
-                            arrayCopy.SetValue(RemapValue(element, map), i);
-                        }
-                    }
-                }
-                return arrayCopy;
+                return RemapElements((Array)array.Clone(), array.GetType().GetElementType()!, map);
             case IList list when IsList(value.GetType()):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
-                if (IsReferenceElement(value.GetType().GetGenericArguments()[0]))
-                {
-                    for (int i = 0; i < listCopy.Count; i++)
-                    {
-                        if (listCopy[i] is { } element)
-                        {
-                            listCopy[i] = RemapValue(element, map);
-                        }
-                    }
-                }
-                return listCopy;
+                return RemapElements((IList)Activator.CreateInstance(value.GetType(), list)!, value.GetType().GetGenericArguments()[0], map);
             default:
                 return value;
         }
+    }
+
+    /// <summary>Points the elements of a copied array or list (of references) at their copies, in place.</summary>
+    private static IList RemapElements(IList items, Type elementType, Dictionary<object, object> map)
+    {
+        if (IsReferenceElement(elementType))
+        {
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (items[i] is { } element)
+                {
+                    items[i] = RemapValue(element, map);
+                }
+            }
+        }
+        return items;
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace IronTide.Engine.Core;
 
 /// <summary>
@@ -26,58 +24,83 @@ internal sealed class Scheduler
 
     public void Schedule(Component owner, string methodName, float seconds)
     {
-        var method = owner.TypeInfo.FindParameterless(methodName)
+        var call = owner.TypeInfo.FindParameterless(methodName)
             ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless method '{methodName}' to invoke.");
         if (owner.IsDestroyed)
         {
             return;
         }
-        Add(owner, methodName, method, null, seconds);
+        Add(owner, methodName, call, seconds);
     }
 
-    /// <summary>Schedules an engine action (no owner, or dropped with <paramref name="owner"/>).</summary>
-    public void Schedule(EngineObject? owner, string name, Action action, float seconds) => Add(owner, name, null, action, seconds);
+    /// <summary>Schedules the destruction of <paramref name="target"/>, an engine call dropped with it.</summary>
+    public void ScheduleDestroy(EngineObject target, float seconds) => Add(target, "Destroy", null, seconds);
 
-    private void Add(EngineObject? owner, string name, MethodInfo? method, Action? action, float seconds)
+    private void Add(EngineObject owner, string name, Action<Component>? method, float seconds)
     {
         double delay = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-        _entries.Add(new Entry(owner, name, method, action, _world.Time.TimeExact + delay, ++_sequence, _world.Time.FrameCount));
+        _entries.Add(new Entry(owner, name, method, _world.Time.TimeExact + delay, ++_sequence, _world.Time.FrameCount));
     }
 
     /// <summary>Drops the calls of <paramref name="owner"/> (all of them, or one name), engine actions included.</summary>
-    public void Cancel(EngineObject owner, string? name) =>
-        _entries.RemoveAll(e => e.Owner == owner && (name is null || e.Name == name));
+    public void Cancel(EngineObject owner, string? name) => RemoveOf(owner, name, invokesOnly: false);
 
     /// <summary>Drops the calls a component made by name; engine actions such as a delayed Destroy stay.</summary>
-    public void CancelInvokes(Component owner, string? name) =>
-        _entries.RemoveAll(e => e.Owner == owner && e.Method is not null && (name is null || e.Name == name));
+    public void CancelInvokes(Component owner, string? name) => RemoveOf(owner, name, invokesOnly: true);
 
-    public bool IsInvokePending(Component owner, string? name) =>
-        _entries.Exists(e => e.Owner == owner && e.Method is not null && (name is null || e.Name == name));
+    public bool IsInvokePending(Component owner, string? name)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Matches(owner, name, invokesOnly: true))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Drops every call owned by objects of a scene that is being left.</summary>
-    public void DropWhere(Func<EngineObject?, bool> predicate) => _entries.RemoveAll(e => predicate(e.Owner));
+    public void DropWhere(Func<EngineObject, bool> predicate) => _entries.RemoveAll(e => predicate(e.Owner));
+
+    // A walk rather than RemoveAll with a predicate: objects are removed often, and a predicate holding the owner would be made each time.
+    private void RemoveOf(EngineObject owner, string? name, bool invokesOnly)
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Matches(owner, name, invokesOnly))
+            {
+                _entries[kept++] = e;
+            }
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
+    }
 
     public void RunDue()
     {
         double now = _world.Time.TimeExact;
         long frame = _world.Time.FrameCount;
-        foreach (var e in _entries)
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
         {
+            var e = _entries[i];
             if (e.Due <= now + TimeTolerance && e.Frame < frame)
             {
                 _due.Add(e);
+            }
+            else
+            {
+                _entries[kept++] = e;
             }
         }
         if (_due.Count == 0)
         {
             return;
         }
+        _entries.RemoveRange(kept, _entries.Count - kept);
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
-        foreach (var e in _due)
-        {
-            _entries.Remove(e);
-        }
         foreach (var e in _due)
         {
             if (e.Owner is { IsDestroyed: true })
@@ -86,26 +109,20 @@ internal sealed class Scheduler
             }
             if (e.Method is not null)
             {
-                var owner = (Component)e.Owner!;
-                _world.Lifecycle.Guard(owner, e.Name, c =>
-                {
-                    try
-                    {
-                        e.Method.Invoke(c, null);
-                    }
-                    catch (TargetInvocationException tie) when (tie.InnerException is not null)
-                    {
-                        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
-                    }
-                });
+                _world.Lifecycle.Guard((Component)e.Owner!, e.Name, e.Method, static (c, call) => call(c));
             }
             else
             {
-                e.Action!();
+                _world.Destroy(e.Owner);
             }
         }
         _due.Clear();
     }
 
-    private sealed record Entry(EngineObject? Owner, string Name, MethodInfo? Method, Action? Action, double Due, long Sequence, long Frame);
+    // Method is null for an engine call: the delayed destruction of Owner.
+    private readonly record struct Entry(EngineObject Owner, string Name, Action<Component>? Method, double Due, long Sequence, long Frame)
+    {
+        public bool Matches(EngineObject owner, string? name, bool invokesOnly) =>
+            Owner == owner && (!invokesOnly || Method is not null) && (name is null || Name == name);
+    }
 }

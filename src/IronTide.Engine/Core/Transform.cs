@@ -238,6 +238,14 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>A recycled copy's root, already detached from its old parent, placed under <paramref name="parent"/> (or none) without callbacks.</summary>
+    internal void Reparent(Transform? parent)
+    {
+        Parent = parent;
+        parent?._children.Add(this);
+        MarkDirty();
+    }
+
     internal void CopyLocalFrom(Transform source)
     {
         _localPosition = source._localPosition;

@@ -24,6 +24,7 @@ public sealed class World
     private bool _objectsRemoved;
     // Working lists lent to copies and removals of object trees in progress.
     private readonly Stack<CopyScratch> _scratch = new();
+    private readonly CopyPool _pool = new();
     private readonly List<WorldSystem> _systems = new();
     // A copy of _systems that frame passes walk, so a system added meanwhile waits for the next pass; rebuilt only when one is added.
     private WorldSystem[] _systemPass = [];
@@ -77,6 +78,9 @@ public sealed class World
 
     /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public ListView<GameObject> Objects => new(_objects);
+
+    /// <summary>Removed copies of templates that recycle their copies, waiting to be filled in again.</summary>
+    public int RecycledCopiesWaiting => _pool.Count;
 
     /// <summary>Delayed calls (by name, and delayed destruction) waiting to come due.</summary>
     public int PendingDelayedCalls => Scheduler.PendingCount;
@@ -165,7 +169,12 @@ public sealed class World
         var scratch = RentScratch();
         try
         {
-            var copy = ObjectCopier.Copy(this, original, parent, scratch);
+            bool recycles = original.IsTemplate && original.RecycleCopies;
+            var shell = recycles ? _pool.Take(original) : null;
+            var copy = shell is not null
+                ? ObjectRecopier.Recopy(this, original, shell, parent, scratch)
+                : ObjectCopier.Copy(this, original, parent, scratch, recycles);
+            copy.RecycledFrom = recycles ? original : null;
             if (position is { } p)
             {
                 copy.Transform.Position = p;
@@ -193,6 +202,41 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> copies of a template that recycles its copies, ahead of use: they wait,
+    /// outside the scene and asleep, for <see cref="Instantiate(GameObject)"/> to fill them in, so that a
+    /// level's first shots are made while it is built rather than while it is played.
+    /// </summary>
+    /// <exception cref="InvalidOperationException"><paramref name="template"/> is not a template that recycles its copies.</exception>
+    public void PrepareCopies(GameObject template, int count)
+    {
+        if (!template.IsTemplate || !template.RecycleCopies)
+        {
+            throw new InvalidOperationException($"'{template.Name}' is not a template that recycles its copies.");
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var scratch = RentScratch();
+            var copy = ObjectCopier.Copy(this, template, null, scratch, recycled: true);
+            // Held as a removed copy holds them: on their objects, never woken.
+            foreach (var (target, component) in scratch.Components)
+            {
+                component.GameObject = target;
+                component.IsDestroyed = true;
+                target.ComponentList.Add(component);
+            }
+            ObjectCopier.Tree(copy, scratch.Objects);
+            foreach (var go in scratch.Objects)
+            {
+                go.Scene = Scenes.SceneForNewObjects;
+                go.IsDestroyed = true;
+            }
+            copy.RecycledFrom = template;
+            ReturnScratch(scratch);
+            _pool.Stock(copy);
+        }
+    }
+
     internal GameObject NewCopyObject(GameObject source) => new(this, source.Name, isTemplate: false);
 
     /// <summary>
@@ -208,7 +252,7 @@ public sealed class World
         }
         if (delay > 0f)
         {
-            Scheduler.Schedule(target, "Destroy", () => Destroy(target), delay);
+            Scheduler.ScheduleDestroy(target, delay);
             return;
         }
         if (target.IsDestroyRequested)
@@ -345,6 +389,8 @@ public sealed class World
         Scenes.EndOfFrame();
         FlushDestroyed();
         Lifecycle.Compact();
+        // Only now, with no engine list holding them any more, can removed copies be filled in again.
+        _pool.Settle();
         foreach (var s in _systemPass)
         {
             s.EndFrame();
@@ -393,6 +439,7 @@ public sealed class World
             _ => false,
         });
         FlushDestroyed();
+        _pool.Drop(scene);
     }
 
     private void RemoveObject(GameObject root)
@@ -426,6 +473,10 @@ public sealed class World
         }
         ReturnScratch(scratch);
         root.Transform.Parent?.DetachChild(root.Transform);
+        if (root.RecycledFrom is not null)
+        {
+            _pool.Return(root);
+        }
     }
 
     private CopyScratch RentScratch() => _scratch.Count > 0 ? _scratch.Pop() : new CopyScratch();

@@ -225,8 +225,16 @@ internal sealed class PhysicsBody
         var t = Owner.Transform;
         if (_following)
         {
-            body.Position = _targetPosition;
-            body.Orientation = _targetRotation;
+            // Each write moves the body in the broadphase; a body already exactly there (one whose target stood
+            // still) is left alone.
+            if ((Vector3)body.Position != _targetPosition)
+            {
+                body.Position = _targetPosition;
+            }
+            if ((Quaternion)body.Orientation != _targetRotation)
+            {
+                body.Orientation = _targetRotation;
+            }
             if (_writeTarget)
             {
                 t.SetPositionAndRotation(_targetPosition, _targetRotation);

@@ -17,7 +17,8 @@ internal sealed class PhysicsRegistry
     private readonly Dictionary<GameObject, PhysicsBody> _hiddenBodies = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> _homeless = new();
     private long _sequence;
-    private bool _rehomeAll;
+    private bool _homeInOrder;
+    private static readonly Comparison<Collider> ByRegistration = static (a, b) => a.RegistrationId.CompareTo(b.RegistrationId);
     private bool _dirty;
 
     public PhysicsRegistry(PhysicsWorld physics) => _physics = physics;
@@ -70,8 +71,26 @@ internal sealed class PhysicsRegistry
         var body = new PhysicsBody(rb.GameObject, rb);
         rb.Body = body;
         _bodies.Add(body);
-        _rehomeAll = true;
+        // Only colliders at or under the new body can have a new home; they are homed in registration
+        // order, as if every collider were looked at again.
+        AddRegisteredColliders(rb.GameObject);
+        _homeInOrder = true;
         _dirty = true;
+    }
+
+    private void AddRegisteredColliders(GameObject go)
+    {
+        foreach (var component in go.Components)
+        {
+            if (component is Collider { Registered: true } c)
+            {
+                _homeless.Add(c);
+            }
+        }
+        foreach (var child in go.Transform.Children)
+        {
+            AddRegisteredColliders(child.GameObject);
+        }
     }
 
     public void RemoveRigidbody(Rigidbody rb)
@@ -122,25 +141,18 @@ internal sealed class PhysicsRegistry
             return;
         }
         _dirty = false;
-        if (_rehomeAll)
+        if (_homeInOrder)
         {
-            _rehomeAll = false;
-            _homeless.Clear();
-            foreach (var c in _colliders)
+            _homeless.Sort(ByRegistration);
+        }
+        foreach (var c in _homeless)
+        {
+            if (c.Registered)
             {
                 Home(c);
             }
         }
-        else
-        {
-            foreach (var c in _homeless)
-            {
-                if (c.Registered)
-                {
-                    Home(c);
-                }
-            }
-        }
+        _homeInOrder = false;
         _homeless.Clear();
         var solver = _physics.Solver;
         foreach (var body in _bodies)
@@ -201,8 +213,14 @@ internal sealed class PhysicsRegistry
         {
             Detach(c, old);
         }
-        int at = target.Colliders.FindIndex(x => x.RegistrationId > c.RegistrationId);
-        target.Colliders.Insert(at < 0 ? target.Colliders.Count : at, c);
+        // In registration order; a walk, as a predicate holding the collider would be made for every shot.
+        var colliders = target.Colliders;
+        int at = 0;
+        while (at < colliders.Count && colliders[at].RegistrationId <= c.RegistrationId)
+        {
+            at++;
+        }
+        colliders.Insert(at, c);
         c.Body = target;
         target.ShapesDirty = true;
     }

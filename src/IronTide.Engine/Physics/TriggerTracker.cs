@@ -98,6 +98,10 @@ internal sealed class TriggerTracker
                 continue;
             }
             _sweeper = c;
+            if (!AnyCandidateAlong(tree, shape, body.PreviousPosition, solverBody.Position))
+            {
+                continue;
+            }
             _sweepHits.Clear();
             tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
             foreach (var hit in _sweepHits)
@@ -111,6 +115,34 @@ internal sealed class TriggerTracker
         _sweepBody = null;
         _sweeper = null;
         _sweepHits.Clear();
+    }
+
+    /// <summary>
+    /// Whether anything the sweep could report lies near its path: a plain box query round the whole path
+    /// (the shape in any orientation, from the old position to the new) is far cheaper than the sweep, and
+    /// a fast projectile over open water usually finds nothing there.
+    /// </summary>
+    private bool AnyCandidateAlong(DynamicTree tree, ColliderShape shape, Vector3 from, Vector3 to)
+    {
+        var box = shape.WorldBoundingBox;
+        Vector3 min = box.Min, max = box.Max;
+        // The shape's farthest point from the body's position, which it turns about.
+        float reach = Vector3.Max(Vector3.Abs(to - min), Vector3.Abs(max - to)).Length();
+        var around = new Vector3(reach);
+        var path = new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
+        _candidates.Clear();
+        tree.Query(_candidates, path);
+        bool any = false;
+        foreach (var proxy in _candidates)
+        {
+            if (SweepCandidate(proxy))
+            {
+                any = true;
+                break;
+            }
+        }
+        _candidates.Clear();
+        return any;
     }
 
     private bool SweepCandidate(IDynamicTreeProxy proxy) =>

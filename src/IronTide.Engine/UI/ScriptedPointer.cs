@@ -11,6 +11,7 @@ internal sealed class ScriptedPointer
 {
     private readonly UiSystem _ui;
     private readonly List<ScriptedUiRequest> _queue = new();
+    private readonly List<ScriptedUiRequest> _due = new();
     private readonly List<GameObject> _held = new();
 
     public ScriptedPointer(UiSystem ui) => _ui = ui;
@@ -83,7 +84,10 @@ internal sealed class ScriptedPointer
     public void Deliver()
     {
         _held.RemoveAll(go => go.IsDestroyed);
-        var due = new List<ScriptedUiRequest>(_queue);
+        // A list kept from frame to frame: requests made while these are delivered wait in the queue for the next frame.
+        var due = _due;
+        due.Clear();
+        due.AddRange(_queue);
         _queue.Clear();
         _ui.World.Input.Tap?.Delivering(_ui.World.Time.FrameCount, due);
         foreach (var (kind, target) in due)
@@ -109,6 +113,7 @@ internal sealed class ScriptedPointer
             PointerRouter.Send(target, "OnPointerUp", h => h.OnPointerUp(Scripted(target)));
             PointerRouter.Send(target, "OnPointerClick", h => h.OnPointerClick(Scripted(target)));
         }
+        due.Clear();
     }
 
     private static PointerEvent Scripted(GameObject target)

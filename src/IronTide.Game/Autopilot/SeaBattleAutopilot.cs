@@ -198,6 +198,11 @@ public sealed class SeaBattleAutopilot : Component
         {
             if (!_seen.TryGetValue(enemy.Id, out var seen))
             {
+                // One not on the radar yet is not noted: it would be dropped again below, and noted anew every frame.
+                if (!Visible(enemy))
+                {
+                    continue;
+                }
                 bool flies = enemy.Transform.Position.Y > 10f;
                 _seen[enemy.Id] = seen = new SeenEnemy(enemy, flies);
             }

@@ -68,8 +68,20 @@ public sealed class Settings : Component
         }
     }
 
-    protected override void Update() =>
-        playerCurrency.Content = MathF.Round(Prefs.GetFloat(GameConstants.currency, 0f)).ToString("0", CultureInfo.InvariantCulture);
+    protected override void Update()
+    {
+        float currency = MathF.Round(Prefs.GetFloat(GameConstants.currency, 0f));
+        // The same amount as last frame is not written out again (the label would get an equal string).
+        if (_shownCurrency is { } shown && ReferenceEquals(playerCurrency.Content, shown) && currency.Equals(_shownAmount))
+        {
+            return;
+        }
+        playerCurrency.Content = currency.ToString("0", CultureInfo.InvariantCulture);
+        (_shownCurrency, _shownAmount) = (playerCurrency.Content, currency);
+    }
+
+    private string? _shownCurrency;
+    private float _shownAmount;
 
     /// <summary>Music on (true) or muted, saved; the switch's two buttons follow.</summary>
     public void toggleSound(bool val)

@@ -57,6 +57,44 @@ public sealed class TurretFireOnEnemiesTests
     }
 
     [Fact]
+    public void Bullets_filled_in_again_after_their_ten_seconds_sink_a_boat_as_fresh_ones_do()
+    {
+        using var run = new GamePlaySceneRun(2);
+        run.Play();
+        var boat = run.Loader.levels[1].Transform.Find("Life Boat 1")!.GameObject;
+        var hull = boat.GetComponent<Enemy>()!;
+        PutInLineOfFire(run, PlayerShipPrefab.GunMountPath, boat, -400f, 1f);
+        // A bullet fired again is the same object under a new creation number.
+        var fired = new Dictionary<GameObject, long>(ReferenceEqualityComparer.Instance);
+        bool firedAgain = false;
+        void Note()
+        {
+            foreach (var shot in run.World.FindGameObjectsWithTag(ProjectilePrefabs.BulletTag))
+            {
+                firedAgain |= fired.TryGetValue(shot, out long id) && id != shot.Id;
+                fired[shot] = shot.Id;
+            }
+        }
+
+        run.Host.Hold(Key.Space);
+        run.Host.StepUntil(() =>
+        {
+            Note();
+            return firedAgain;
+        }, 60 * 15, "a spent bullet fired again");
+        Assert.Equal(0, hull.hitCount);
+        PutInLineOfFire(run, PlayerShipPrefab.GunMountPath, boat, 90f, 1f);
+        run.Host.StepUntil(() =>
+        {
+            Note();
+            return hull.isSinking;
+        }, 60 * 15, "the boat sinking");
+
+        Assert.Equal(Enemy.BulletsToSink, hull.hitCount);
+        Assert.Equal(1, GameConstants.enemyDeadCount);
+    }
+
+    [Fact]
     public void A_jet_in_the_line_of_fire_goes_down_to_one_rocket()
     {
         using var run = new GamePlaySceneRun(1);

@@ -19,6 +19,9 @@ public static class ProjectilePrefabs
     public const string RocketTag = "rocket";
 
     public const float BulletMass = 0.2f;
+
+    /// <summary>Bullets made with the level, ready to be fired: about sixty of the gun's shots are in the air at once.</summary>
+    public const int BulletsMadeAhead = 64;
     public const float RocketMass = 4f;
 
     // The streak lies on the template's -z side: a gun shot's copy is turned half round its x axis before
@@ -35,6 +38,8 @@ public static class ProjectilePrefabs
     {
         var bullet = world.CreateTemplate("Bullet");
         bullet.Tag = BulletTag;
+        // Tens of shots are in the air at once, each removed ten seconds after it is fired.
+        bullet.RecycleCopies = true;
         Body(bullet, BulletMass);
         bullet.AddComponent<SphereCollider>().Radius = 0.25f;
 
@@ -43,6 +48,7 @@ public static class ProjectilePrefabs
         Glow(halo, TracerGlow, Color.FromArgb(160, 255, 150, 40), Color.FromArgb(255, 255, 110, 20), 1f);
 
         WeaponLayers.SetLayerRecursively(bullet, WeaponLayers.PlayerProjectile);
+        world.PrepareCopies(bullet, BulletsMadeAhead);
         return bullet;
     }
 
@@ -50,6 +56,7 @@ public static class ProjectilePrefabs
     {
         var rocket = world.CreateTemplate("Rocket");
         rocket.Tag = RocketTag;
+        rocket.RecycleCopies = true;
         Body(rocket, RocketMass);
         var collider = rocket.AddComponent<CapsuleCollider>();
         collider.Direction = CapsuleDirection.Z;

@@ -1,0 +1,86 @@
+namespace IronTide.Engine.Core;
+
+/// <summary>
+/// Removed copies of templates that recycle their copies (<see cref="GameObject.RecycleCopies"/>), kept to be
+/// filled in again by the next <see cref="World.Instantiate(GameObject)"/> of the same template. A copy
+/// comes back at its removal and is lent out only after the frame's end, once the engine's lists no longer
+/// hold it; copies of a scene that is left are dropped with it.
+/// </summary>
+internal sealed class CopyPool
+{
+    private readonly Dictionary<GameObject, Stack<GameObject>> _shells = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GameObject> _returning = new();
+
+    /// <summary>Copies waiting to be lent out, over all templates.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Takes a removed copy of <paramref name="template"/>'s tree (children and components alike), or null.</summary>
+    public GameObject? Take(GameObject template)
+    {
+        if (!_shells.TryGetValue(template, out var shells))
+        {
+            return null;
+        }
+        while (shells.Count > 0)
+        {
+            var shell = shells.Pop();
+            Count--;
+            // One whose tree was changed after it was made (a child or component added or destroyed) is let go.
+            if (ObjectRecopier.Fits(template, shell))
+            {
+                return shell;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A copy made ahead of use, never in the world: it can be lent at once.</summary>
+    public void Stock(GameObject root)
+    {
+        _returning.Add(root);
+        Settle();
+    }
+
+    /// <summary>A removed copy comes back; it can be lent from the end of the frame.</summary>
+    public void Return(GameObject root) => _returning.Add(root);
+
+    /// <summary>End of frame: the copies that came back this frame can be lent out.</summary>
+    public void Settle()
+    {
+        foreach (var root in _returning)
+        {
+            if (root.RecycledFrom is not { } template)
+            {
+                continue;
+            }
+            if (!_shells.TryGetValue(template, out var shells))
+            {
+                shells = new Stack<GameObject>();
+                _shells[template] = shells;
+            }
+            shells.Push(root);
+            Count++;
+        }
+        _returning.Clear();
+    }
+
+    /// <summary>Lets go of every copy of <paramref name="scene"/> (the scene is being left).</summary>
+    public void Drop(Scene scene)
+    {
+        _returning.RemoveAll(r => r.Scene == scene);
+        foreach (var shells in _shells.Values)
+        {
+            if (shells.Count == 0)
+            {
+                continue;
+            }
+            var kept = shells.Where(s => s.Scene != scene).Reverse().ToArray();
+            Count -= shells.Count - kept.Length;
+            shells.Clear();
+            foreach (var s in kept)
+            {
+                shells.Push(s);
+            }
+        }
+    }
+}
