@@ -101,7 +101,7 @@ public static class RampageScene
         }
         gpm.nativeAd = GamePlayScene.NativeAdHost(world, panels);
         var back = GamePlayBackKey.Build(world, gpm);
-        var briefing = gpm.GameObject.AddComponent<MissionBriefing>();
+        var briefing = gpm.GameObject.AddComponent<ApeBriefing>();
         briefing.dialog = dialog;
         briefing.briefing = briefingText;
         briefing.title = RampageWords.Title(mission);

@@ -10,7 +10,7 @@ namespace IronTide.Game.Scenes.Rampage;
 /// dialog picks for its level), and tells the player through the dialog when the first objective is
 /// cleared.
 /// </summary>
-public sealed class MissionBriefing : Component
+public sealed class ApeBriefing : Component
 {
     public const string FirstObjectiveText = "One bear down! Another one is on its way - beat it too!";
 
