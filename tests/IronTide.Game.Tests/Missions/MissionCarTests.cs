@@ -8,7 +8,7 @@ using IronTide.Game.Scenes.Town;
 
 namespace IronTide.Game.Tests.Missions;
 
-/// <summary>The player's car in the obstacle course: it runs into the town's traffic, and a revive after a crash puts it back on the road.</summary>
+/// <summary>The player's car in the obstacle course: it runs into the town's traffic and shops, and a revive after a crash puts it back on the road.</summary>
 public sealed class MissionCarTests : IDisposable
 {
     private readonly MissionSceneHost _mission = new(SceneNames.ObstacleCourse);
@@ -24,6 +24,8 @@ public sealed class MissionCarTests : IDisposable
     {
         var traffic = _mission.World.FindGameObjectsWithTag(IronTide.Game.Missions.Traffic.Traffic.VehicleTag).First(c => c.Name == "TrafficCar");
         traffic.GetComponent<ConstantMotion>()!.Enabled = false;
+        // Stopped in the middle of the crossing, so the player's car comes at it up the main street, clear of the shops.
+        traffic.Transform.Position = traffic.Transform.Position with { X = 0f };
         _mission.Host.Step();
         var side = traffic.Transform.Position;
         Car.Transform.Position = side + new Vector3(0f, 0.2f, -8f);
@@ -35,6 +37,20 @@ public sealed class MissionCarTests : IDisposable
         float gap = side.Z - Car.Transform.Position.Z;
         Assert.True(gap > TownTrafficBuilder.ShellSize.X * 0.5f + 1.5f, $"the player's car got {gap:0.00} m from the traffic car's middle");
         Assert.True(Car.Transform.Position.Z > side.Z - 6f, "the player's car did not drive up to the traffic car");
+    }
+
+    [Fact]
+    public void A_shop_is_solid_the_player_stops_at_its_front()
+    {
+        // On the east pavement, nose to the shop fronts across it.
+        Car.Transform.Position = new Vector3(TownLayout.PavementMiddle - 3f, 0.2f, 0f);
+        Car.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        _mission.Host.Step();
+        Vehicle.SetInput(1f, 0f);
+
+        _mission.Host.StepSeconds(3f);
+
+        Assert.InRange(Car.Transform.Position.X, TownLayout.PavementMiddle - 2f, TownLayout.ShopLine);
     }
 
     [Fact]

@@ -104,6 +104,7 @@ public static class TownBlockBuilder
                 var shop = ModelObject.Create(world, t, "Shop", TownModels.Shop, new Vector3(side * (ShopLine + 4.5f), 0f, z),
                     [palette.Pick(palette.Walls, i), palette.Glass, palette.Pick(palette.Awnings, i), palette.Roof]);
                 shop.Transform.LocalEulerAngles = new Vector3(0f, -side * 90f, 0f);
+                Solid(shop);
                 i++;
             }
             for (float x = StreetHalfWidth + PavementWidth + ShopWidth * 0.5f + 4f; x < CrossHalfLength; x += ShopWidth)
@@ -114,10 +115,19 @@ public static class TownBlockBuilder
                         new Vector3(side * x, 0f, CrossingZ + face * (CrossHalfWidth + PavementWidth + 4.5f)),
                         [palette.Pick(palette.Walls, i + 2), palette.Glass, palette.Pick(palette.Awnings, i + 1), palette.Roof]);
                     shop.Transform.LocalEulerAngles = new Vector3(0f, face > 0f ? 180f : 0f, 0f);
+                    Solid(shop);
                     i++;
                 }
             }
         }
+    }
+
+    /// <summary>Walls a car stops against: the shop's box, without the awning over the pavement.</summary>
+    private static void Solid(GameObject shop)
+    {
+        var walls = shop.AddComponent<BoxCollider>();
+        walls.Center = new Vector3(0f, 4f, 0f);
+        walls.Size = new Vector3(11f, 8f, 9f);
     }
 
     private static void Square(World world, Transform t, TownPalette palette)
