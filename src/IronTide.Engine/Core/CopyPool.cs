@@ -64,16 +64,16 @@ internal sealed class CopyPool
         _returning.Clear();
     }
 
-    /// <summary>Lets go of every copy of <paramref name="scene"/> (the scene is being left).</summary>
+    /// <summary>
+    /// Lets go of every copy of <paramref name="scene"/> (the scene is being left), and of the templates left
+    /// without copies, so that a long run of scenes leaves no entry behind for templates that are gone.
+    /// </summary>
     public void Drop(Scene scene)
     {
         _returning.RemoveAll(r => r.Scene == scene);
-        foreach (var shells in _shells.Values)
+        var emptied = new List<GameObject>();
+        foreach (var (template, shells) in _shells)
         {
-            if (shells.Count == 0)
-            {
-                continue;
-            }
             var kept = shells.Where(s => s.Scene != scene).Reverse().ToArray();
             Count -= shells.Count - kept.Length;
             shells.Clear();
@@ -81,6 +81,18 @@ internal sealed class CopyPool
             {
                 shells.Push(s);
             }
+            if (shells.Count == 0 || template.Scene == scene)
+            {
+                Count -= shells.Count;
+                emptied.Add(template);
+            }
+        }
+        foreach (var template in emptied)
+        {
+            _shells.Remove(template);
         }
     }
+
+    /// <summary>Templates with an entry, copies waiting or not.</summary>
+    internal int Templates => _shells.Count;
 }

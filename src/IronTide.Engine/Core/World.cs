@@ -82,6 +82,9 @@ public sealed class World
     /// <summary>Removed copies of templates that recycle their copies, waiting to be filled in again.</summary>
     public int RecycledCopiesWaiting => _pool.Count;
 
+    /// <summary>Templates the pool of recycled copies holds an entry for.</summary>
+    internal int RecycledTemplates => _pool.Templates;
+
     /// <summary>Delayed calls (by name, and delayed destruction) waiting to come due.</summary>
     public int PendingDelayedCalls => Scheduler.PendingCount;
 

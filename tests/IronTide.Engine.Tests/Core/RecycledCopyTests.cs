@@ -186,7 +186,7 @@ public sealed class RecycledCopyTests
     }
 
     [Fact]
-    public void Leaving_the_scene_lets_go_of_the_waiting_copies()
+    public void Leaving_the_scene_lets_go_of_the_waiting_copies_and_of_its_templates_however_often_it_is_played()
     {
         var catalogue = new SceneCatalogue();
         GameObject? template = null;
@@ -198,13 +198,17 @@ public sealed class RecycledCopyTests
         });
         catalogue.Register("menu", _ => { });
         var world = new World(new WorldOptions { Catalogue = catalogue }) { RethrowComponentErrors = true };
-        world.Scenes.LoadNow("range");
-        world.Frame(0.02f);
-        Assert.Equal(1, world.RecycledCopiesWaiting);
+        for (int round = 0; round < 5; round++)
+        {
+            world.Scenes.LoadNow("range");
+            world.Frame(0.02f);
+            Assert.Equal(1, world.RecycledCopiesWaiting);
 
-        world.Scenes.LoadNow("menu");
+            world.Scenes.LoadNow("menu");
 
-        Assert.Equal(0, world.RecycledCopiesWaiting);
+            Assert.Equal(0, world.RecycledCopiesWaiting);
+            Assert.Equal(0, world.RecycledTemplates);
+        }
     }
 
     [Fact]
