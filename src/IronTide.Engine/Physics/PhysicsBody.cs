@@ -62,11 +62,21 @@ internal sealed class PhysicsBody
 
     public bool IsKinematicBody => Rigidbody is { IsKinematic: true };
 
+    /// <summary>Parked: out of play in the solver, without shapes, waiting for its recycled object to come back.</summary>
+    public bool IsParked { get; private set; }
+
+    /// <summary>Makes the solver body, or brings a parked one back as a fresh one would start.</summary>
     public void Create(JitterWorld world, Action<Arbiter> onBeginCollide)
     {
         var t = Owner.Transform;
-        var body = world.CreateRigidBody();
-        body.Tag = this;
+        var body = Jitter;
+        if (body is null)
+        {
+            body = world.CreateRigidBody();
+            body.Tag = this;
+            body.BeginCollide += onBeginCollide;
+        }
+        IsParked = false;
         body.Position = t.Position;
         body.Orientation = t.Rotation;
         body.Damping = (0f, 0f);
@@ -79,7 +89,6 @@ internal sealed class PhysicsBody
             body.Velocity = Rigidbody!.StoredVelocity;
             body.AngularVelocity = Rigidbody.StoredAngularVelocity;
         }
-        body.BeginCollide += onBeginCollide;
         _seenOwnerVersion = t.Version;
         _appliedGravity = null;
         _appliedDrag = -1f;
@@ -88,6 +97,33 @@ internal sealed class PhysicsBody
         _appliedDetection = null;
         PreviousPosition = t.Position;
         PreviousRotation = t.Rotation;
+    }
+
+    /// <summary>
+    /// Takes the body out of play but keeps it in the solver: its shapes go, it turns static and still, and
+    /// <see cref="Create"/> brings it back. A body made anew each time its object is recycled would cost the
+    /// solver's allocations for every shot.
+    /// </summary>
+    public void Park()
+    {
+        var body = Jitter!;
+        foreach (var c in Colliders)
+        {
+            RemoveShape(c);
+        }
+        if (body.Shapes.Count > 0)
+        {
+            body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        }
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        // Back to the settings a new body starts with, so that it is applied again just as on a new one.
+        body.AllowedMotion = MotionAxes.All;
+        body.AffectedByGravity = true;
+        body.EnableCcd = false;
+        IsParked = true;
+        ShapesDirty = true;
     }
 
     /// <summary>Takes the body out of the solver; its colliders lose their shapes.</summary>
@@ -104,6 +140,7 @@ internal sealed class PhysicsBody
     public void Forget()
     {
         Jitter = null;
+        IsParked = false;
         ShapesDirty = true;
         foreach (var c in Colliders)
         {
