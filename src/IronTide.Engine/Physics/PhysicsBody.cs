@@ -28,6 +28,7 @@ internal sealed class PhysicsBody
     private float _appliedAngularDrag = -1f;
     private bool? _appliedFreeze;
     private CollisionDetectionMode? _appliedDetection;
+    private readonly List<ColliderShape> _keptShapes = new();
 
     public PhysicsBody(GameObject owner, Rigidbody? rigidbody)
     {
@@ -109,6 +110,10 @@ internal sealed class PhysicsBody
         var body = Jitter!;
         foreach (var c in Colliders)
         {
+            if (c.Shape is { } shape && shape.RigidBody == body)
+            {
+                _keptShapes.Add(shape);
+            }
             RemoveShape(c);
         }
         if (body.Shapes.Count > 0)
@@ -141,6 +146,7 @@ internal sealed class PhysicsBody
     {
         Jitter = null;
         IsParked = false;
+        _keptShapes.Clear();
         ShapesDirty = true;
         foreach (var c in Colliders)
         {
@@ -164,6 +170,8 @@ internal sealed class PhysicsBody
             _appliedMassVersion = Rigidbody.MassVersion;
         }
         AddShapes(body, triggers: true);
+        // Kept shapes no collider took back are let go.
+        _keptShapes.Clear();
         ShapesDirty = false;
     }
 
@@ -427,9 +435,24 @@ internal sealed class PhysicsBody
             }
             var ct = c.Transform;
             var scale = ct.LossyScale;
-            var primitive = c.CreatePrimitive(scale, out float minExtent);
             RelativePose(c, out var position, out var rotation);
-            var shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation));
+            var shape = TakeKeptShape(c, scale);
+            if (shape is not null)
+            {
+                shape.Translation = position;
+                shape.Transformation = JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation);
+            }
+            else
+            {
+                var primitive = c.CreatePrimitive(scale, out float extent);
+                shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation))
+                {
+                    BuiltVersion = c.ShapeVersion,
+                    BuiltScale = scale,
+                    MinExtent = extent,
+                };
+            }
+            float minExtent = shape.MinExtent;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.BuiltShapeVersion = c.ShapeVersion;
@@ -439,6 +462,24 @@ internal sealed class PhysicsBody
             c.BuiltRelativeRotation = rotation;
             MinExtent = MathF.Min(MinExtent, minExtent);
         }
+    }
+
+    /// <summary>
+    /// The shape a parked body kept for this collider, when the collider is still as it was when the shape was
+    /// made (a recycled copy's collider is filled in again from its template, and its version with it).
+    /// </summary>
+    private ColliderShape? TakeKeptShape(Collider c, Vector3 scale)
+    {
+        for (int i = 0; i < _keptShapes.Count; i++)
+        {
+            var kept = _keptShapes[i];
+            if (kept.Collider == c)
+            {
+                _keptShapes.RemoveAt(i);
+                return kept.BuiltVersion == c.ShapeVersion && kept.BuiltScale == scale ? kept : null;
+            }
+        }
+        return null;
     }
 
     /// <summary>Where a collider sits in this body's frame (the owner's position and rotation, unscaled).</summary>
