@@ -14,7 +14,9 @@ internal static class HeadlessBenchmark
 
     public static int Run(string[] args)
     {
-        var levels = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
+        bool allocationTypes = args.Contains("--alloc-types");
+        var named = args.Where(a => a != "--alloc-types").ToArray();
+        var levels = named.Length > 0 ? named.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
         PinToOneCore();
         // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
         Play(SeaBattle.BusiestLevel, FrameCap);
@@ -26,7 +28,40 @@ internal static class HeadlessBenchmark
             Console.WriteLine(string.Create(inv,
                 $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame"));
         }
+        if (allocationTypes)
+        {
+            SampleAllocations(levels);
+        }
         return 0;
+    }
+
+    /// <summary>Plays the levels again, ten times over, counting the allocation samples (one per ~100 KB) by type from two seconds of play.</summary>
+    private static void SampleAllocations(int[] levels)
+    {
+        using var sampler = new AllocationSampler();
+        for (int round = 0; round < 10; round++)
+        {
+            foreach (int level in levels)
+            {
+                var host = SeaBattle.Host();
+                SeaBattle.Load(host.World, level);
+                long frames = 0;
+                while (frames < FrameCap && !host.World.Platform.QuitRequested)
+                {
+                    // From two seconds in: the scene is built and play has begun.
+                    sampler.On = frames >= 120;
+                    host.Step();
+                    frames++;
+                }
+                sampler.On = false;
+                host.Quit();
+            }
+        }
+        Console.WriteLine("allocation samples (about 100 KB each) by type, while playing:");
+        foreach (var (type, samples) in sampler.Top(15))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {samples,5}  {type}"));
+        }
     }
 
     private readonly record struct Result(long Frames, double Seconds, long Allocated, string Outcome);

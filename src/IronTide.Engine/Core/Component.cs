@@ -201,9 +201,16 @@ public abstract class Component : EngineObject
     internal Component CloneForCopy()
     {
         var copy = (Component)MemberwiseClone();
+        copy.KeptStore = null;
         copy.ResetLifecycleForCopy();
         return copy;
     }
+
+    /// <summary>
+    /// A buffer the component grew for itself (a particle store), which a recycled copy keeps through being
+    /// filled in again, so it is not grown anew on each use; never taken from the template.
+    /// </summary>
+    internal object? KeptStore;
 
     /// <summary>The arrays, lists and delegates a recycled copy made for itself, kept to be filled in again (by field, in copy-plan order).</summary>
     internal object?[]? CopyOwned;
@@ -212,8 +219,10 @@ public abstract class Component : EngineObject
     internal void FillFrom(Component template)
     {
         var owned = CopyOwned;
+        var kept = KeptStore;
         ComponentFieldCopier.Copy(template, this);
         CopyOwned = owned;
+        KeptStore = kept;
         ResetLifecycleForCopy();
     }
 

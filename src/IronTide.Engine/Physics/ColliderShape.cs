@@ -13,4 +13,11 @@ internal sealed class ColliderShape : TransformedShape
         : base(primitive, translation, rotation) => Collider = collider;
 
     public Collider Collider { get; }
+
+    /// <summary>The collider's shape version and scale this shape was made for, and its smallest width.</summary>
+    public int BuiltVersion { get; init; }
+
+    public System.Numerics.Vector3 BuiltScale { get; init; }
+
+    public float MinExtent { get; init; }
 }

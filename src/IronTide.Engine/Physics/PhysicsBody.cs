@@ -28,6 +28,7 @@ internal sealed class PhysicsBody
     private float _appliedAngularDrag = -1f;
     private bool? _appliedFreeze;
     private CollisionDetectionMode? _appliedDetection;
+    private readonly List<ColliderShape> _keptShapes = new();
 
     public PhysicsBody(GameObject owner, Rigidbody? rigidbody)
     {
@@ -62,11 +63,21 @@ internal sealed class PhysicsBody
 
     public bool IsKinematicBody => Rigidbody is { IsKinematic: true };
 
+    /// <summary>Parked: out of play in the solver, without shapes, waiting for its recycled object to come back.</summary>
+    public bool IsParked { get; private set; }
+
+    /// <summary>Makes the solver body, or brings a parked one back as a fresh one would start.</summary>
     public void Create(JitterWorld world, Action<Arbiter> onBeginCollide)
     {
         var t = Owner.Transform;
-        var body = world.CreateRigidBody();
-        body.Tag = this;
+        var body = Jitter;
+        if (body is null)
+        {
+            body = world.CreateRigidBody();
+            body.Tag = this;
+            body.BeginCollide += onBeginCollide;
+        }
+        IsParked = false;
         body.Position = t.Position;
         body.Orientation = t.Rotation;
         body.Damping = (0f, 0f);
@@ -79,7 +90,6 @@ internal sealed class PhysicsBody
             body.Velocity = Rigidbody!.StoredVelocity;
             body.AngularVelocity = Rigidbody.StoredAngularVelocity;
         }
-        body.BeginCollide += onBeginCollide;
         _seenOwnerVersion = t.Version;
         _appliedGravity = null;
         _appliedDrag = -1f;
@@ -88,6 +98,37 @@ internal sealed class PhysicsBody
         _appliedDetection = null;
         PreviousPosition = t.Position;
         PreviousRotation = t.Rotation;
+    }
+
+    /// <summary>
+    /// Takes the body out of play but keeps it in the solver: its shapes go, it turns static and still, and
+    /// <see cref="Create"/> brings it back. A body made anew each time its object is recycled would cost the
+    /// solver's allocations for every shot.
+    /// </summary>
+    public void Park()
+    {
+        var body = Jitter!;
+        foreach (var c in Colliders)
+        {
+            if (c.Shape is { } shape && shape.RigidBody == body)
+            {
+                _keptShapes.Add(shape);
+            }
+            RemoveShape(c);
+        }
+        if (body.Shapes.Count > 0)
+        {
+            body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        }
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        // Back to the settings a new body starts with, so that it is applied again just as on a new one.
+        body.AllowedMotion = MotionAxes.All;
+        body.AffectedByGravity = true;
+        body.EnableCcd = false;
+        IsParked = true;
+        ShapesDirty = true;
     }
 
     /// <summary>Takes the body out of the solver; its colliders lose their shapes.</summary>
@@ -104,6 +145,8 @@ internal sealed class PhysicsBody
     public void Forget()
     {
         Jitter = null;
+        IsParked = false;
+        _keptShapes.Clear();
         ShapesDirty = true;
         foreach (var c in Colliders)
         {
@@ -127,6 +170,8 @@ internal sealed class PhysicsBody
             _appliedMassVersion = Rigidbody.MassVersion;
         }
         AddShapes(body, triggers: true);
+        // Kept shapes no collider took back are let go.
+        _keptShapes.Clear();
         ShapesDirty = false;
     }
 
@@ -390,9 +435,24 @@ internal sealed class PhysicsBody
             }
             var ct = c.Transform;
             var scale = ct.LossyScale;
-            var primitive = c.CreatePrimitive(scale, out float minExtent);
             RelativePose(c, out var position, out var rotation);
-            var shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation));
+            var shape = TakeKeptShape(c, scale);
+            if (shape is not null)
+            {
+                shape.Translation = position;
+                shape.Transformation = JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation);
+            }
+            else
+            {
+                var primitive = c.CreatePrimitive(scale, out float extent);
+                shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation))
+                {
+                    BuiltVersion = c.ShapeVersion,
+                    BuiltScale = scale,
+                    MinExtent = extent,
+                };
+            }
+            float minExtent = shape.MinExtent;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             c.BuiltShapeVersion = c.ShapeVersion;
@@ -402,6 +462,24 @@ internal sealed class PhysicsBody
             c.BuiltRelativeRotation = rotation;
             MinExtent = MathF.Min(MinExtent, minExtent);
         }
+    }
+
+    /// <summary>
+    /// The shape a parked body kept for this collider, when the collider is still as it was when the shape was
+    /// made (a recycled copy's collider is filled in again from its template, and its version with it).
+    /// </summary>
+    private ColliderShape? TakeKeptShape(Collider c, Vector3 scale)
+    {
+        for (int i = 0; i < _keptShapes.Count; i++)
+        {
+            var kept = _keptShapes[i];
+            if (kept.Collider == c)
+            {
+                _keptShapes.RemoveAt(i);
+                return kept.BuiltVersion == c.ShapeVersion && kept.BuiltScale == scale ? kept : null;
+            }
+        }
+        return null;
     }
 
     /// <summary>Where a collider sits in this body's frame (the owner's position and rotation, unscaled).</summary>

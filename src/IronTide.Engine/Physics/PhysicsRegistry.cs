@@ -16,6 +16,7 @@ internal sealed class PhysicsRegistry
     private readonly List<Joint> _joints = new();
     private readonly Dictionary<GameObject, PhysicsBody> _hiddenBodies = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> _homeless = new();
+    private readonly Dictionary<Rigidbody, PhysicsBody> _parked = new(ReferenceEqualityComparer.Instance);
     private long _sequence;
     private bool _homeInOrder;
     private static readonly Comparison<Collider> ByRegistration = static (a, b) => a.RegistrationId.CompareTo(b.RegistrationId);
@@ -68,7 +69,11 @@ internal sealed class PhysicsRegistry
         {
             return;
         }
-        var body = new PhysicsBody(rb.GameObject, rb);
+        // A recycled object's rigid body takes back the solver body it had last time.
+        if (!_parked.Remove(rb, out var body))
+        {
+            body = new PhysicsBody(rb.GameObject, rb);
+        }
         rb.Body = body;
         _bodies.Add(body);
         // Only colliders at or under the new body can have a new home; they are homed in registration
@@ -109,8 +114,16 @@ internal sealed class PhysicsRegistry
             c.Body = null;
             _homeless.Add(c);
         }
+        if (IsRecycled(rb.GameObject) && body.Jitter is not null && !_physics.Solver.IsDisposed)
+        {
+            body.Park();
+            _parked[rb] = body;
+        }
+        else
+        {
+            body.Destroy(_physics.Solver);
+        }
         body.Colliders.Clear();
-        body.Destroy(_physics.Solver);
         _bodies.Remove(body);
         rb.Body = null;
         _dirty = true;
@@ -157,7 +170,7 @@ internal sealed class PhysicsRegistry
         var solver = _physics.Solver;
         foreach (var body in _bodies)
         {
-            if (body.Jitter is null)
+            if (body.Jitter is null || body.IsParked)
             {
                 body.Create(solver, _physics.OnBeginCollide);
             }
@@ -183,7 +196,21 @@ internal sealed class PhysicsRegistry
         {
             joint.ForgetConstraint();
         }
+        _parked.Clear();
         _dirty = true;
+    }
+
+    /// <summary>Whether the object belongs to a copy that comes back to its template's pool when removed.</summary>
+    private static bool IsRecycled(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.RecycledFrom is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The nearest registered rigid body on the transform or its ancestors.</summary>

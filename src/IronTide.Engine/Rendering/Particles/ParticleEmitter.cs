@@ -162,7 +162,8 @@ public sealed class ParticleEmitter : Component
 
     protected override void Awake()
     {
-        _particles = Array.Empty<Particle>();
+        // A recycled copy starts with no particles in the store it grew last time.
+        _particles = KeptStore as Particle[] ?? Array.Empty<Particle>();
         _count = 0;
         _emitCarry = 0f;
         IsPlaying = false;
@@ -349,5 +350,6 @@ public sealed class ParticleEmitter : Component
         }
         int size = Math.Max(needed, Math.Max(16, _particles.Length * 2));
         Array.Resize(ref _particles, Math.Min(size, Math.Max(needed, MaxParticles)));
+        KeptStore = _particles;
     }
 }
