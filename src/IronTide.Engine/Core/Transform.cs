@@ -4,8 +4,13 @@ namespace IronTide.Engine.Core;
 
 /// <summary>
 /// Placement of a <see cref="GameObject"/>: local position, rotation and scale relative to its parent,
-/// and the world values derived from them. World values are cached and recomputed when this transform
-/// or one of its ancestors changes.
+/// and the world values derived from them. World values are cached and recomputed on the first read after
+/// this transform or one of its ancestors changed.
+/// <para>
+/// A dirty transform's descendants are all dirty (a read refreshes the ancestors first), so marking a
+/// subtree dirty stops at a child that already is: moving an object many times between reads walks its
+/// subtree once.
+/// </para>
 /// </summary>
 public sealed class Transform
 {
@@ -16,6 +21,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _refreshes;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -33,8 +39,14 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Raised version counter: changes whenever the world placement may have changed.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Version counter: differs from an earlier read whenever the world placement may have changed since.
+    /// Reading it brings the world values up to date (it counts their recomputations).
+    /// </summary>
+    public int Version
+    {
+        get { Refresh(); return _refreshes; }
+    }
 
     public Vector3 LocalPosition
     {
@@ -258,7 +270,10 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
+        if (_dirty)
+        {
+            return;
+        }
         _dirty = true;
         foreach (var child in _children)
         {
@@ -284,5 +299,6 @@ public sealed class Transform
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
         _dirty = false;
+        _refreshes++;
     }
 }

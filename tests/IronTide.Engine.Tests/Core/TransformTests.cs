@@ -53,6 +53,32 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Moves_of_an_ancestor_between_reads_reach_every_descendant_and_change_its_version()
+    {
+        var root = _world.CreateObject("root").Transform;
+        var middle = _world.CreateObject("middle").Transform;
+        var leaf = _world.CreateObject("leaf").Transform;
+        middle.SetParent(root);
+        leaf.SetParent(middle);
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        int seen = leaf.Version;
+        int settled = leaf.Version;
+
+        // The first move leaves the subtree dirty; the later ones find it so and stop early.
+        root.Position = new Vector3(5, 0, 0);
+        root.Position = new Vector3(10, 0, 0);
+        middle.LocalRotation = MathUtil.AngleAxis(90f, Vector3.UnitY);
+
+        Assert.Equal(seen, settled);
+        Assert.NotEqual(seen, leaf.Version);
+        Near(new Vector3(11, 0, 0), leaf.Position);
+        int after = leaf.Version;
+        middle.LocalPosition = new Vector3(0, 2, 0);
+        Near(new Vector3(11, 2, 0), leaf.Position);
+        Assert.NotEqual(after, leaf.Version);
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_placement_and_local_values_follow_the_parent()
     {
         var parent = _world.CreateObject("p").Transform;
