@@ -188,19 +188,29 @@ public sealed class AnimationPose
         {
             return;
         }
-        if (value.HasPosition)
+        // A channel already holding the value (to the bit) is left alone: its subtree is not marked moved.
+        if (value.HasPosition && !SameBits(t.LocalPosition, value.Position))
         {
             t.LocalPosition = value.Position;
         }
-        if (value.HasRotation)
+        if (value.HasRotation && !SameBits(t.LocalRotation, Quaternion.Normalize(value.Rotation)))
         {
             t.LocalRotation = value.Rotation;
         }
-        if (value.HasScale)
+        if (value.HasScale && !SameBits(t.LocalScale, value.Scale))
         {
             t.LocalScale = value.Scale;
         }
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private Sample Rest(Transform t)
     {
