@@ -57,6 +57,28 @@ public sealed class AnimatorTests
         Assert.Equal(0f, ArmAngle(arm), 0.05f);
     }
 
+    [Fact]
+    public void A_held_pose_leaves_the_limb_unmoved_and_a_new_state_moves_it_again()
+    {
+        var arm = new ArmRig(_world);
+        var animator = arm.AddAnimator();
+        animator.Controller = SoldierController();
+        animator.Controller.BlendDuration = 0f;
+        animator.SetBool("isClose", true);
+        animator.SetBool("playerDetected", true);
+        Step(2);
+        int held = arm.Hand.Version;
+
+        Step(3);
+        Assert.Equal(held, arm.Hand.Version);
+        Assert.Equal(90f, ArmAngle(arm), 0.05f);
+
+        animator.SetBool("isClose", false);
+        Step(1);
+        Assert.NotEqual(held, arm.Hand.Version);
+        Assert.Equal(0f, ArmAngle(arm), 0.05f);
+    }
+
     [Theory]
     [InlineData("speed")]
     [InlineData("timeScale")]
