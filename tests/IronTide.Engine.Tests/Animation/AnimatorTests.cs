@@ -18,6 +18,18 @@ public sealed class AnimatorTests
 
     private static float ArmAngle(ArmRig arm) => MathUtil.Angle(Quaternion.Identity, arm.Upper.LocalRotation);
 
+    // An arm whose animator fires at once, with no crossfade.
+    private (ArmRig Arm, Animator Animator) FiringArm()
+    {
+        var arm = new ArmRig(_world);
+        var animator = arm.AddAnimator();
+        animator.Controller = SoldierController();
+        animator.Controller.BlendDuration = 0f;
+        animator.SetBool("isClose", true);
+        animator.SetBool("playerDetected", true);
+        return (arm, animator);
+    }
+
     private void Step(int frames, float delta = 0.025f)
     {
         for (int i = 0; i < frames; i++)
@@ -60,12 +72,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_held_pose_leaves_the_limb_unmoved_and_a_new_state_moves_it_again()
     {
-        var arm = new ArmRig(_world);
-        var animator = arm.AddAnimator();
-        animator.Controller = SoldierController();
-        animator.Controller.BlendDuration = 0f;
-        animator.SetBool("isClose", true);
-        animator.SetBool("playerDetected", true);
+        var (arm, animator) = FiringArm();
         Step(2);
         int held = arm.Hand.Version;
 
@@ -172,12 +179,7 @@ public sealed class AnimatorTests
     [Fact]
     public void The_hand_goal_holds_the_hand_on_target_each_frame_and_weight_0_gives_it_back_to_the_animation()
     {
-        var arm = new ArmRig(_world);
-        var animator = arm.AddAnimator();
-        animator.Controller = SoldierController();
-        animator.Controller.BlendDuration = 0f;
-        animator.SetBool("isClose", true);
-        animator.SetBool("playerDetected", true);
+        var (arm, animator) = FiringArm();
         var ik = arm.Body.AddComponent<HandOnTarget>();
         ik.Target = new Vector3(0.25f, 1.5f, 0.2f);
         Step(3);
