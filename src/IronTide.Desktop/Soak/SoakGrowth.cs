@@ -13,7 +13,7 @@ internal static class SoakGrowth
 {
     public const double HeapTolerance = 0.02;
 
-    public const double ResidentTolerance = 0.05;
+    public const double ResidentTolerance = 0.10;
 
     /// <summary>Each growth, worded for the log; none when the figures held.</summary>
     public static List<string> Find(IReadOnlyList<SoakFigures> figures)

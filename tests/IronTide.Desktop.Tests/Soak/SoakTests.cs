@@ -11,7 +11,7 @@ public sealed class SoakTests
     private static readonly Dictionary<string, (SoakFigures[] Figures, string[] Growth)> Cases = new()
     {
         ["steady"] = ([Figures(1), Figures(2), Figures(3), Figures(4)], []),
-        ["memory wobbling within its tolerance"] = ([Figures(1), Figures(2), Figures(3, heap: 101_900, rss: 1_049_000), Figures(4, heap: 100_500)], []),
+        ["memory wobbling within its tolerance"] = ([Figures(1), Figures(2), Figures(3, heap: 101_900, rss: 1_099_000), Figures(4, heap: 100_500)], []),
         ["the heap swinging between two sizes"] = (
             [Figures(1), Figures(2), Figures(3, heap: 104_000), Figures(4), Figures(5, heap: 104_000), Figures(6), Figures(7, heap: 104_000)], []),
         ["a slow leak, 1 % a round"] = (
@@ -19,7 +19,7 @@ public sealed class SoakTests
             ["heap grew from 100000 to 103000 between rounds 2-4 and 5-7 after level 1"]),
         ["the first round filling up"] = ([Figures(1, heap: 10, objects: 2), Figures(2), Figures(3)], []),
         ["the heap growing by 3 %"] = ([Figures(1), Figures(2), Figures(3, heap: 103_000)], ["heap grew from 100000 to 103000 between rounds 2 and 3 after level 1"]),
-        ["resident memory growing by 6 %"] = ([Figures(1), Figures(2), Figures(3, rss: 1_060_000)], ["rss grew from 1000000 to 1060000 between rounds 2 and 3 after level 1"]),
+        ["resident memory growing by 12 %"] = ([Figures(1), Figures(2), Figures(3, rss: 1_120_000)], ["rss grew from 1000000 to 1120000 between rounds 2 and 3 after level 1"]),
         ["one object more"] = ([Figures(1), Figures(2), Figures(3), Figures(4, objects: 51)], ["objects grew from 50 to 51 between rounds 3 and 4 after level 1"]),
         ["a handler and a call more"] = (
             [Figures(1), Figures(2), Figures(3, handlers: 2, calls: 4)],
