@@ -51,7 +51,7 @@ public sealed class RampageAutopilot : Component
     private GamePlayManager _gpm = null!;
     private AnimationLoader _ape = null!;
     private float _playTime;
-    private float _nextClick;
+    private PacedClicks _clicks = null!;
     private CameraShake? _building;
 
     // The ape has stood across the street from its building's wall and now goes at it head on.
@@ -60,6 +60,7 @@ public sealed class RampageAutopilot : Component
     protected override void Start()
     {
         _profile = SkillProfile.For(Skill);
+        _clicks = new PacedClicks(World, 0.4f + _profile.ReactionSeconds);
         _gpm = World.FindObjectOfType<GamePlayManager>()!;
         _ape = World.FindObjectOfType<AnimationLoader>()!;
     }
@@ -204,19 +205,10 @@ public sealed class RampageAutopilot : Component
         }
         if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
         {
-            ClickSoon("DismissButton");
+            _clicks.Click("DismissButton");
             return true;
         }
-        return _gpm.pausePanel.ActiveInHierarchy && ClickSoon("ResumeButton");
+        return _gpm.pausePanel.ActiveInHierarchy && _clicks.Click("ResumeButton");
     }
 
-    private bool ClickSoon(string button)
-    {
-        if (Time.UnscaledTime < _nextClick)
-        {
-            return false;
-        }
-        _nextClick = Time.UnscaledTime + 0.4f + _profile.ReactionSeconds;
-        return World.System<UiSystem>().TryClickByName(button, out _);
-    }
 }

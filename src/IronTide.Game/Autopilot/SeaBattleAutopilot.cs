@@ -68,7 +68,7 @@ public sealed class SeaBattleAutopilot : Component
     private SeenEnemy? _target;
     private float _settle;
     private float _playTime;
-    private float _nextClick;
+    private PacedClicks _clicks = null!;
     private Vector2 _wander;
     private float _wanderTimer;
     private bool _rocketHeld;
@@ -81,6 +81,7 @@ public sealed class SeaBattleAutopilot : Component
     protected override void Start()
     {
         _profile = SkillProfile.For(Skill);
+        _clicks = new PacedClicks(World, 0.4f + _profile.ReactionSeconds);
         _random = new GameRandom(unchecked(World.Seed ^ SeedMix ^ (GameConstants.activeLevel * 7919)));
         _gpm = World.FindObjectOfType<GamePlayManager>()!;
         _aim = World.FindObjectOfType<TurretAim>()!;
@@ -128,7 +129,7 @@ public sealed class SeaBattleAutopilot : Component
         }
         if (_gpm.dialogScript.GameObject.ActiveInHierarchy)
         {
-            ClickSoon("DismissButton");
+            _clicks.Click("DismissButton");
             return true;
         }
         if (_gpm.confirmPanel.ActiveInHierarchy)
@@ -139,7 +140,7 @@ public sealed class SeaBattleAutopilot : Component
             }
             else
             {
-                ClickSoon("WatchVideoButton");
+                _clicks.Click("WatchVideoButton");
             }
             return true;
         }
@@ -147,7 +148,7 @@ public sealed class SeaBattleAutopilot : Component
         {
             if (Revives > 0)
             {
-                if (ClickSoon("ReviveButton"))
+                if (_clicks.Click("ReviveButton"))
                 {
                     Revives--;
                 }
@@ -160,10 +161,10 @@ public sealed class SeaBattleAutopilot : Component
         }
         if (_gpm.storeSlider.ActiveInHierarchy || _gpm.storePanel.ActiveInHierarchy)
         {
-            ClickSoon(_gpm.storeSlider.ActiveInHierarchy ? "StoreSliderCloseButton" : "StoreCloseButton");
+            _clicks.Click(_gpm.storeSlider.ActiveInHierarchy ? "StoreSliderCloseButton" : "StoreCloseButton");
             return true;
         }
-        return _gpm.pausePanel.ActiveInHierarchy && ClickSoon("ResumeButton");
+        return _gpm.pausePanel.ActiveInHierarchy && _clicks.Click("ResumeButton");
     }
 
     private void GiveUp()
@@ -175,16 +176,6 @@ public sealed class SeaBattleAutopilot : Component
         }
     }
 
-    /// <summary>Clicks a button once the pilot has had time to read the panel; true when it clicked.</summary>
-    private bool ClickSoon(string button)
-    {
-        if (Time.UnscaledTime < _nextClick)
-        {
-            return false;
-        }
-        _nextClick = Time.UnscaledTime + 0.4f + _profile.ReactionSeconds;
-        return World.System<UiSystem>().TryClickByName(button, out _);
-    }
 
     // ---- seeing and choosing ----
 

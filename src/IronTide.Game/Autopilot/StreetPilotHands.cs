@@ -19,10 +19,14 @@ public sealed class StreetPilotHands
     public const float ClickInterval = 0.6f;
 
     private readonly World _world;
-    private float _nextClick;
+    private readonly PacedClicks _clicks;
     private float _playTime;
 
-    public StreetPilotHands(World world) => _world = world;
+    public StreetPilotHands(World world)
+    {
+        _world = world;
+        _clicks = new PacedClicks(world, ClickInterval);
+    }
 
     /// <summary>Lets go of the left stick; a pilot does this first every frame.</summary>
     public static void Release(DeviceInput device)
@@ -46,12 +50,12 @@ public sealed class StreetPilotHands
         }
         if (gpm.dialogScript.GameObject.ActiveInHierarchy)
         {
-            ClickSoon("DismissButton");
+            _clicks.Click("DismissButton");
             return true;
         }
         if (gpm.pausePanel.ActiveInHierarchy)
         {
-            ClickSoon("ResumeButton");
+            _clicks.Click("ResumeButton");
             return true;
         }
         return false;
@@ -84,14 +88,4 @@ public sealed class StreetPilotHands
 
     /// <summary>The throttle that brings <paramref name="speed"/> (m/s) to <paramref name="wanted"/>.</summary>
     public static float ThrottleFor(float speed, float wanted) => Math.Clamp((wanted - speed) * 0.5f, -1f, 1f);
-
-    private void ClickSoon(string button)
-    {
-        if (_world.Time.UnscaledTime < _nextClick)
-        {
-            return;
-        }
-        _nextClick = _world.Time.UnscaledTime + ClickInterval;
-        _world.System<UiSystem>().TryClickByName(button, out _);
-    }
 }
