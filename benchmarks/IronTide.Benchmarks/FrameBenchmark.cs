@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using IronTide.Desktop;
 using IronTide.Desktop.Audio;
 using IronTide.Desktop.Input;
@@ -69,9 +70,7 @@ internal static class FrameBenchmark
             long previous = Stopwatch.GetTimestamp();
             for (int i = 0; i < options.Block && measured < options.Frames && !world.Platform.QuitRequested; i++, measured++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                last = GameFrame(world, window, audio, input, update);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = MeasuredFrame(world, window, audio, input, update, out last);
                 allocated += bytes;
                 perFrame.Add(bytes);
                 long now = Stopwatch.GetTimestamp();
@@ -142,6 +141,15 @@ internal static class FrameBenchmark
             }
         }
         Console.WriteLine($"  passes (ms, waited for each) {string.Join(", ", parts)}");
+    }
+
+    /// <summary>One measured game frame; returns the bytes it allocated. Its own method, so that a trace's allocation stacks can be told by it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static long MeasuredFrame(World world, WindowHost window, RaylibAudioBackend audio, RaylibInputReader input, Sample update, out RenderFrame picture)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        picture = GameFrame(world, window, audio, input, update);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static RenderFrame GameFrame(World world, WindowHost window, RaylibAudioBackend audio, RaylibInputReader input, Sample update)

@@ -1,16 +1,22 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using IronTide.Engine.Hosting;
 
 namespace IronTide.Benchmarks;
 
 /// <summary>
 /// Each level played to its end by the autopilot without a window, pinned to one core: game seconds per
-/// second of wall time (× real time), the cost of a frame and the bytes allocated per frame. Two warm-up
-/// plays of the busiest level run first, so compilation is not measured.
+/// second of wall time (× real time), the cost of a frame and the bytes allocated per frame, over the whole
+/// play (the scene's build included) and over steady play from two seconds in (with the share of those frames
+/// that allocated nothing). Two warm-up plays of the busiest level run first, so compilation is not measured.
 /// </summary>
 internal static class HeadlessBenchmark
 {
     private const long FrameCap = 60 * 60 * 20;
+
+    /// <summary>Frames from the start of play after which it counts as steady: the scene is built and the fight has begun.</summary>
+    private const long SteadyFrom = 120;
 
     public static int Run(string[] args)
     {
@@ -26,7 +32,7 @@ internal static class HeadlessBenchmark
         {
             var r = Play(level, FrameCap);
             Console.WriteLine(string.Create(inv,
-                $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame"));
+                $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame (build included); from 2 s: {r.SteadyAllocated / (double)Math.Max(1, r.SteadyFrames):0.0} bytes per frame, {r.SteadyZero / (double)Math.Max(1, r.SteadyFrames):P0} of frames none"));
         }
         if (allocationTypes)
         {
@@ -45,14 +51,9 @@ internal static class HeadlessBenchmark
             {
                 var host = SeaBattle.Host();
                 SeaBattle.Load(host.World, level);
-                long frames = 0;
-                while (frames < FrameCap && !host.World.Platform.QuitRequested)
-                {
-                    // From two seconds in: the scene is built and play has begun.
-                    sampler.On = frames >= 120;
-                    host.Step();
-                    frames++;
-                }
+                long frames = StepUntilSteady(host);
+                sampler.On = true;
+                PlaySteady(host, FrameCap - frames);
                 sampler.On = false;
                 host.Quit();
             }
@@ -64,25 +65,56 @@ internal static class HeadlessBenchmark
         }
     }
 
-    private readonly record struct Result(long Frames, double Seconds, long Allocated, string Outcome);
+    private readonly record struct Result(long Frames, double Seconds, long Allocated, string Outcome, long SteadyFrames, long SteadyAllocated, long SteadyZero);
+
+    /// <summary>What the steady frames of a play allocated: their count, the bytes and how many allocated none.</summary>
+    private readonly record struct Steady(long Frames, long Allocated, long Zero);
 
     private static Result Play(int level, long cap)
     {
         var host = SeaBattle.Host();
         SeaBattle.Load(host.World, level);
-        long frames = 0;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        while (frames < cap && !host.World.Platform.QuitRequested)
-        {
-            host.Step();
-            frames++;
-        }
+        long frames = StepUntilSteady(host);
+        var steady = PlaySteady(host, cap - frames);
         watch.Stop();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         string outcome = host.World.Platform.QuitRequested ? (host.World.Platform.ExitCode == 0 ? "won" : "lost") : "cut short";
         host.Quit();
-        return new Result(frames, watch.Elapsed.TotalSeconds, allocated, outcome);
+        return new Result(frames + steady.Frames, watch.Elapsed.TotalSeconds, allocated, outcome, steady.Frames, steady.Allocated, steady.Zero);
+    }
+
+    /// <summary>Steps the first two seconds of play; returns the frames stepped.</summary>
+    private static long StepUntilSteady(HeadlessHost host)
+    {
+        long frames = 0;
+        while (frames < SteadyFrom && !host.World.Platform.QuitRequested)
+        {
+            host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>
+    /// Steps steady play to the level's end (at most <paramref name="cap"/> frames), counting each frame's
+    /// allocations. Kept apart from the first seconds so that a trace's allocation stacks can be told by it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Steady PlaySteady(HeadlessHost host, long cap)
+    {
+        long frames = 0, allocated = 0, zero = 0;
+        while (frames < cap && !host.World.Platform.QuitRequested)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            zero += bytes == 0 ? 1 : 0;
+            frames++;
+        }
+        return new Steady(frames, allocated, zero);
     }
 
     /// <summary>Runs the process on one core, as the simulation has one thread.</summary>

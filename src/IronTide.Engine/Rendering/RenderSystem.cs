@@ -1,4 +1,5 @@
 using IronTide.Engine.Core;
+using IronTide.Engine.Rendering.Particles;
 
 namespace IronTide.Engine.Rendering;
 
@@ -20,6 +21,9 @@ public sealed class RenderSystem : WorldSystem
     public ComponentRegistry<LineRenderer> Lines { get; } = new();
 
     public ComponentRegistry<PostProcessVolume> Volumes { get; } = new();
+
+    /// <summary>Particle stores given back by removed emitters, for new ones to take.</summary>
+    internal ParticleStorePool ParticleStores { get; } = new();
 
     /// <summary>The first enabled camera tagged "MainCamera", else the enabled camera of highest depth (the first of equals).</summary>
     public Camera? MainCamera

@@ -196,4 +196,68 @@ public sealed class ParticleEmitterTests
 
         static Particle[] emitterState(ParticleEmitter e) => e.Particles.ToArray();
     }
+
+    /// <summary>
+    /// Stores of removed emitters are handed on to new ones, but a recycled copy waiting in its pool keeps
+    /// its own: filled in again, it emits into it without touching an emitter made meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_waiting_recycled_copy_keeps_its_particle_store_while_new_emitters_take_given_back_ones()
+    {
+        var world = new World() { RethrowComponentErrors = true };
+        var template = world.CreateTemplate("flare");
+        template.RecycleCopies = true;
+        StillFlare(world.CreateObject("spark", template.Transform).AddComponent<ParticleEmitter>());
+        var first = world.Instantiate(template, new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        world.Frame(GameClock.FixedDeltaTime);
+        first.GetComponentInChildren<ParticleEmitter>()!.Emit(5);
+        var given = Flare(world, "given", Vector3.Zero);
+        world.Frame(GameClock.FixedDeltaTime);
+        given.Emit(5);
+        world.Destroy(first);
+        world.Destroy(given.GameObject);
+        world.Frame(GameClock.FixedDeltaTime);
+
+        var made = Enumerable.Range(0, 4).Select(i => Flare(world, $"made {i}", new Vector3(2f, 0f, 0f))).ToArray();
+        world.Frame(GameClock.FixedDeltaTime);
+        foreach (var e in made)
+        {
+            e.Emit(5);
+        }
+        var again = world.Instantiate(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        world.Frame(GameClock.FixedDeltaTime);
+        var refilled = again.GetComponentInChildren<ParticleEmitter>()!;
+        refilled.Emit(7);
+
+        Assert.Same(first, again);
+        Assert.Equal(0, given.ParticleCount);
+        Assert.Equal(7, refilled.ParticleCount);
+        Assert.All(made, e =>
+        {
+            Assert.Equal(5, e.ParticleCount);
+            Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(new Vector3(2f, 0f, 0f), e.WorldPosition(i)));
+        });
+
+        // Set up before it wakes, so that it takes a store of the size the template's copy has.
+        static ParticleEmitter Flare(World world, string name, Vector3 position)
+        {
+            var go = world.CreateObject(name);
+            go.SetActive(false);
+            go.Transform.Position = position;
+            var e = StillFlare(go.AddComponent<ParticleEmitter>());
+            go.SetActive(true);
+            return e;
+        }
+
+        static ParticleEmitter StillFlare(ParticleEmitter e)
+        {
+            e.PlayOnAwake = false;
+            e.EmissionRate = 0f;
+            e.StartSpeed = 0f;
+            e.ShapeRadius = 0f;
+            e.MaxParticles = 16;
+            e.SimulationSpace = ParticleSimulationSpace.World;
+            return e;
+        }
+    }
 }

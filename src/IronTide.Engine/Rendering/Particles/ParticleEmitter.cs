@@ -162,8 +162,10 @@ public sealed class ParticleEmitter : Component
 
     protected override void Awake()
     {
-        // A recycled copy starts with no particles in the store it grew last time.
-        _particles = KeptStore as Particle[] ?? Array.Empty<Particle>();
+        // A recycled copy starts with no particles in the store it grew last time; any other emitter takes
+        // a store the size it is expected to fill, from those removed emitters gave back.
+        _particles = KeptStore as Particle[] ?? TakeStore(ExpectedParticles());
+        KeptStore = _particles;
         _count = 0;
         _emitCarry = 0f;
         IsPlaying = false;
@@ -180,6 +182,19 @@ public sealed class ParticleEmitter : Component
     protected override void OnDisable()
     {
         Stop(clear: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A copy that will be filled in again keeps its store; no other emitter may share it meanwhile.
+        if (_particles.Length == 0 || InRecycledCopy())
+        {
+            return;
+        }
+        Stores.Give(_particles);
+        _particles = [];
+        KeptStore = null;
+        _count = 0;
     }
 
     protected override void Update()
@@ -349,7 +364,44 @@ public sealed class ParticleEmitter : Component
             return;
         }
         int size = Math.Max(needed, Math.Max(16, _particles.Length * 2));
-        Array.Resize(ref _particles, Math.Min(size, Math.Max(needed, MaxParticles)));
+        var bigger = TakeStore(Math.Min(size, Math.Max(needed, MaxParticles)));
+        _particles.AsSpan(0, _count).CopyTo(bigger);
+        // Nothing else holds the outgrown store, a recycled copy's included: it keeps the new one.
+        if (_particles.Length > 0)
+        {
+            Stores.Give(_particles);
+        }
+        _particles = bigger;
         KeptStore = _particles;
+    }
+
+    private ParticleStorePool Stores => World.System<RenderSystem>().ParticleStores;
+
+    /// <summary>A store of at least <paramref name="size"/> particles, from those removed emitters gave back.</summary>
+    private Particle[] TakeStore(int size) => Stores.Take(size);
+
+    /// <summary>What the emitter holds at its fullest when it plays as set: a lifetime of its rate and one of each burst.</summary>
+    private int ExpectedParticles()
+    {
+        int bursts = 0;
+        foreach (var burst in Bursts)
+        {
+            bursts += Math.Max(0, burst.Count);
+        }
+        float byRate = MathF.Max(EmissionRate, 0f) * MathF.Max(StartLifetime.Min, StartLifetime.Max);
+        return (int)Math.Clamp(MathF.Ceiling(byRate) + bursts + 1f, 0f, Math.Max(0, MaxParticles));
+    }
+
+    /// <summary>Whether this emitter belongs to a copy of a template that recycles its copies, which keeps the store it grew.</summary>
+    private bool InRecycledCopy()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.RecycledFrom is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }
