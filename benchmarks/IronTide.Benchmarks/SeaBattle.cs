@@ -37,10 +37,11 @@ internal static class SeaBattle
         return host;
     }
 
-    /// <summary>A log that keeps warnings and errors only (printed on the standard error).</summary>
+    /// <summary>A log that prints warnings and errors only (on the standard error), its capture's room made ahead as the game makes it.</summary>
     public static Log QuietLog()
     {
         var log = new Log();
+        log.ReserveCapture();
         log.AddSink(LogLevel.Warning, line => Console.Error.WriteLine(line.ToString()));
         return log;
     }

@@ -86,6 +86,8 @@ internal static class GameLauncher
         // From here on SIGINT, SIGTERM and SIGHUP end the run as a quit, with the preferences saved.
         using var signals = QuitSignals.Listen();
         var log = new Log();
+        // The log keeps its recent lines all run: their room is made now, so that playing never grows it.
+        log.ReserveCapture();
         // Log lines quote names from the command line and the preferences file: nothing in them may drive the terminal.
         log.AddSink(options.LogLevel, line => error.WriteLine(EchoText.Visible(line.ToString(), keepLineBreaks: true)));
         if (options.MonkeyEvents is not null)

@@ -2,15 +2,15 @@ namespace IronTide.Engine.Core;
 
 /// <summary>
 /// The engine log. Every line is kept in <see cref="Capture"/> (the most recent
-/// <see cref="CaptureLimit"/> lines) for tests and crash reports, and handed to each sink whose
-/// minimum level it reaches.
+/// <see cref="CaptureLimit"/> lines: a new line then takes the place of the oldest) for tests and crash
+/// reports, and handed to each sink whose minimum level it reaches.
 /// </summary>
 public sealed class Log
 {
     /// <summary>How many recent lines the capture keeps.</summary>
     public const int CaptureLimit = 20_000;
 
-    private readonly List<LogLine> _capture = new();
+    private readonly LogCapture _capture = new(CaptureLimit);
     private readonly List<(LogLevel Min, Action<LogLine> Write)> _sinks = new();
 
     /// <summary>Frame number stamped on new lines; the world keeps it current.</summary>
@@ -25,10 +25,6 @@ public sealed class Log
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, Frame, text);
-        if (_capture.Count == CaptureLimit)
-        {
-            _capture.RemoveRange(0, CaptureLimit / 10);
-        }
         _capture.Add(line);
         foreach (var (min, write) in _sinks)
         {
@@ -50,10 +46,21 @@ public sealed class Log
     public void Error(string text) => Write(LogLevel.Error, text);
 
     /// <summary>True when a captured line's text equals <paramref name="text"/>.</summary>
-    public bool Contains(string text) => _capture.Exists(l => l.Text == text);
+    public bool Contains(string text) => Count(text) > 0;
 
     /// <summary>How many captured lines have exactly this text.</summary>
-    public int Count(string text) => _capture.Count(l => l.Text == text);
+    public int Count(string text)
+    {
+        int count = 0;
+        for (int i = 0; i < _capture.Count; i++)
+        {
+            count += _capture[i].Text == text ? 1 : 0;
+        }
+        return count;
+    }
+
+    /// <summary>Makes room for the whole capture now, so that a long run's lines are kept without allocating.</summary>
+    public void ReserveCapture() => _capture.Reserve();
 
     /// <summary>Forgets the captured lines (sinks are kept).</summary>
     public void ClearCapture() => _capture.Clear();
