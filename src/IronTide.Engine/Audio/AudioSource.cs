@@ -187,18 +187,37 @@ public sealed class AudioSource : Component
 
     private bool IsOwnVoice(AudioVoice? voice) => voice is not null && voice.Source == this && !voice.HasEnded;
 
+    private (AudioClip? Clip, string What, string Name, string Line)? _ignored;
+
     private bool CanPlay(AudioClip? clip, string what)
     {
         if (clip is null)
         {
-            Log.Debug($"{what} on the audio source of '{Name}' ignored: it has no clip");
+            Log.Debug(IgnoredLine(null, what));
             return false;
         }
         if (!IsActiveAndEnabled)
         {
-            Log.Debug($"{what} of {clip.Name} on '{Name}' ignored: the audio source is disabled or its object inactive");
+            Log.Debug(IgnoredLine(clip, what));
             return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The line that says a play was ignored; a source asked again and again (a muted gun firing on) says
+    /// the same line, so the last one is kept and told again while clip, call and name stay the same.
+    /// </summary>
+    private string IgnoredLine(AudioClip? clip, string what)
+    {
+        if (_ignored is { } last && ReferenceEquals(last.Clip, clip) && ReferenceEquals(last.What, what) && ReferenceEquals(last.Name, Name))
+        {
+            return last.Line;
+        }
+        string line = clip is null
+            ? $"{what} on the audio source of '{Name}' ignored: it has no clip"
+            : $"{what} of {clip.Name} on '{Name}' ignored: the audio source is disabled or its object inactive";
+        _ignored = (clip, what, Name, line);
+        return line;
     }
 }

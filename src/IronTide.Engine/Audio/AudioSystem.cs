@@ -115,7 +115,17 @@ public sealed class AudioSystem : WorldSystem
         }
     }
 
-    internal bool HasVoices(AudioSource source) => _voices.Exists(v => v.Source == source);
+    internal bool HasVoices(AudioSource source)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Source == source)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     internal void AddListener(AudioListener listener)
     {

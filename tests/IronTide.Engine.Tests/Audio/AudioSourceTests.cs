@@ -301,4 +301,34 @@ public sealed class AudioSourceTests
 
         Assert.Equal(expected, source.Volume);
     }
+
+    /// <summary>Each ignored play says why, with the clip and the object's name as they are at that call.</summary>
+    [Fact]
+    public void An_ignored_play_logs_its_reason_each_time_with_the_current_clip_and_name()
+    {
+        var f = new AudioFixture();
+        var source = f.Source();
+        source.Enabled = false;
+
+        source.Play();
+        source.Play();
+        source.Clip = AudioFixture.Chirp;
+        source.PlayOneShot(AudioFixture.Chirp);
+        source.GameObject.Name = "horn";
+        source.Play();
+        source.Clip = null;
+        source.Enabled = true;
+        source.Play();
+
+        var lines = f.World.Log.Capture.Where(l => l.Text.Contains(" ignored: ", StringComparison.Ordinal)).Select(l => l.Text).ToArray();
+        Assert.Equal(
+        [
+            "Play of Beep on 'speaker' ignored: the audio source is disabled or its object inactive",
+            "Play of Beep on 'speaker' ignored: the audio source is disabled or its object inactive",
+            "PlayOneShot of Chirp on 'speaker' ignored: the audio source is disabled or its object inactive",
+            "Play of Chirp on 'horn' ignored: the audio source is disabled or its object inactive",
+            "Play on the audio source of 'horn' ignored: it has no clip",
+        ], lines);
+        Assert.Empty(f.Backend.Started);
+    }
 }

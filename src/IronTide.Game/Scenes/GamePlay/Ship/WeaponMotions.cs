@@ -24,6 +24,8 @@ public static class WeaponMotions
     private const float PodPitch = -5f;
     private const float PodKickTime = 0.06f;
 
+    private static readonly string[] Barrels = ["MachineGun1", "MachineGun2"];
+
     /// <summary>
     /// One shot's recoil, 0.15 s long. At time 0 the barrels are at rest: a stop in the frame after a shot
     /// started the clip (at full heat) leaves them there rather than pulled back.
@@ -31,7 +33,7 @@ public static class WeaponMotions
     public static AnimationClip GunRecoil { get; } = new(gunShooting.ShootClip, 0.15f, (pose, time) =>
     {
         float back = BarrelKick * Kick(time, BarrelKickTime, 0.15f);
-        foreach (var path in new[] { "MachineGun1", "MachineGun2" })
+        foreach (var path in Barrels)
         {
             var barrel = pose.Find(path);
             if (barrel is not null)
