@@ -19,6 +19,8 @@ public sealed class AudioSource : Component
     private float _minDistance = 1f;
     private float _maxDistance = 500f;
     private AudioVoice? _main;
+    // The voice object is reused once stopped: its id tells whether it is still this source's clip.
+    private long _mainId;
     private bool _paused;
 
     /// <summary>The highest pitch a source plays at.</summary>
@@ -104,6 +106,7 @@ public sealed class AudioSource : Component
         }
         _paused = false;
         _main = Audio.Start(this, Clip!, isOneShot: false, volumeScale: 1f);
+        _mainId = _main.Id;
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -185,9 +188,10 @@ public sealed class AudioSource : Component
 
     internal static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
 
-    private bool IsOwnVoice(AudioVoice? voice) => voice is not null && voice.Source == this && !voice.HasEnded;
+    private bool IsOwnVoice(AudioVoice? voice) => voice is not null && voice.Id == _mainId && voice.Source == this && !voice.HasEnded;
 
-    private (AudioClip? Clip, string What, string Name, string Line)? _ignored;
+    // A source asked again and again (a muted gun firing on) says the same line: it is made once.
+    private LineMemo _ignored;
 
     private bool CanPlay(AudioClip? clip, string what)
     {
@@ -204,20 +208,15 @@ public sealed class AudioSource : Component
         return true;
     }
 
-    /// <summary>
-    /// The line that says a play was ignored; a source asked again and again (a muted gun firing on) says
-    /// the same line, so the last one is kept and told again while clip, call and name stay the same.
-    /// </summary>
+    /// <summary>The line that says a play was ignored, made again only when clip, call or name changed.</summary>
     private string IgnoredLine(AudioClip? clip, string what)
     {
-        if (_ignored is { } last && ReferenceEquals(last.Clip, clip) && ReferenceEquals(last.What, what) && ReferenceEquals(last.Name, Name))
+        if (_ignored.Holds(clip, what, Name, out var line))
         {
-            return last.Line;
+            return line;
         }
-        string line = clip is null
+        return _ignored.Keep(clip, what, Name, clip is null
             ? $"{what} on the audio source of '{Name}' ignored: it has no clip"
-            : $"{what} of {clip.Name} on '{Name}' ignored: the audio source is disabled or its object inactive";
-        _ignored = (clip, what, Name, line);
-        return line;
+            : $"{what} of {clip.Name} on '{Name}' ignored: the audio source is disabled or its object inactive");
     }
 }

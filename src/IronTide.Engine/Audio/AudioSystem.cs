@@ -18,6 +18,9 @@ public sealed class AudioSystem : WorldSystem
     private readonly List<AudioVoice> _voices = new();
     private readonly List<AudioVoice> _walk = new();
     private readonly List<AudioListener> _listeners = new();
+    // Voices stopped this frame, then kept to be started again: a busy scene starts and stops voices all the time.
+    private readonly List<AudioVoice> _stopped = new();
+    private readonly Stack<AudioVoice> _spare = new();
     private IAudioBackend? _backend;
     private long _nextVoiceId;
     private float _masterVolume = 1f;
@@ -84,7 +87,18 @@ public sealed class AudioSystem : WorldSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
     {
-        var voice = new AudioVoice(++_nextVoiceId, source, clip, isOneShot, volumeScale, World.Time.FrameCount);
+        long id = ++_nextVoiceId;
+        long frame = World.Time.FrameCount;
+        AudioVoice voice;
+        if (_spare.Count > 0)
+        {
+            voice = _spare.Pop();
+            voice.Begin(id, source, clip, isOneShot, volumeScale, frame);
+        }
+        else
+        {
+            voice = new AudioVoice(id, source, clip, isOneShot, volumeScale, frame);
+        }
         Refresh(voice);
         voice.Sent = Snapshot(voice);
         _voices.Add(voice);
@@ -101,6 +115,7 @@ public sealed class AudioSystem : WorldSystem
         voice.HasEnded = true;
         _voices.Remove(voice);
         _backend?.VoiceStopped(voice);
+        _stopped.Add(voice);
     }
 
     /// <summary>Stops the source's clip and its one-shots.</summary>
@@ -198,6 +213,13 @@ public sealed class AudioSystem : WorldSystem
                 _backend?.VoiceChanged(voice);
             }
         }
+        // Whoever looked at a voice stopped this frame saw it ended; from the next frame it may start again.
+        foreach (var voice in _stopped)
+        {
+            voice.Release();
+            _spare.Push(voice);
+        }
+        _stopped.Clear();
     }
 
     private bool IsPaused(AudioVoice voice) =>

@@ -14,8 +14,12 @@ internal sealed class Scheduler
     internal const double TimeTolerance = 1e-5;
 
     private readonly World _world;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _due = new();
+    // Room for a busy scene's calls (a gun's shots each wait ten seconds for their removal), made with the
+    // world rather than grown while it plays.
+    private const int RoomMadeAhead = 256;
+
+    private readonly List<Entry> _entries = new(RoomMadeAhead);
+    private readonly List<Entry> _due = new(RoomMadeAhead / 4);
     private long _sequence;
 
     public Scheduler(World world) => _world = world;

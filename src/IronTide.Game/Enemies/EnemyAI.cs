@@ -88,9 +88,16 @@ public sealed class EnemyAI : Component
         }
     }
 
+    // The same hull enters the same triggers again and again: its line is made once.
+    private LineMemo _otherLine;
+
     protected override void OnTriggerEnter(Collider other)
     {
-        Log.Debug("other is: " + other.Tag + " other name is: " + other.Name);
+        if (!_otherLine.Holds(other.Tag, other.Name, null, out var line))
+        {
+            line = _otherLine.Keep(other.Tag, other.Name, null, "other is: " + other.Tag + " other name is: " + other.Name);
+        }
+        Log.Debug(line);
         if (other.Name != HitBoxName)
         {
             return;

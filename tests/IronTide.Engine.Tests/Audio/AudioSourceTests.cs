@@ -331,4 +331,34 @@ public sealed class AudioSourceTests
         ], lines);
         Assert.Empty(f.Backend.Started);
     }
+
+    /// <summary>
+    /// Stopped voices are started again as new ones: the source's own clip, over, stays over when a one-shot
+    /// of the same source takes its voice, and every voice started has a new id.
+    /// </summary>
+    [Fact]
+    public void A_voice_started_again_is_a_new_voice_and_not_the_clip_that_ended_in_it()
+    {
+        var f = new AudioFixture();
+        var source = f.Source();
+        source.Play();
+        long clipVoice = Assert.Single(f.Audio.Voices).Id;
+        f.Step(5);
+        Assert.False(source.IsPlaying);
+
+        source.PlayOneShot(AudioFixture.Chirp);
+        var shot = Assert.Single(f.Audio.Voices);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.PlaybackTime);
+        Assert.True(shot.IsOneShot);
+        Assert.Equal(("Chirp", 0d), (shot.Clip.Name, shot.Position));
+        Assert.NotEqual(clipVoice, shot.Id);
+        f.Step(2);
+        Assert.Equal(2 * (double)AudioFixture.Frame, shot.Position, 6);
+        source.Play();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(2, f.Audio.Voices.Count);
+        Assert.Equal(3, f.Backend.Events.Count(e => e.Kind == AudioEventKind.Started));
+    }
 }
