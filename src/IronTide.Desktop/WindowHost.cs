@@ -33,6 +33,9 @@ internal sealed class WindowHost : IDisposable
 
     private readonly Log _log;
     private readonly FrameExtractor _extractor = new();
+    // The scene whose meshes and frame lists were made ready, at its first picture.
+    private Scene? _prepared;
+    private readonly Dictionary<Engine.Rendering.PrimitiveShape, int> _shapes = new();
     private readonly DynamicResolution? _dynamic;
     private float _scale;
     private bool _disposed;
@@ -207,6 +210,14 @@ internal sealed class WindowHost : IDisposable
     public RenderFrame DrawPicture(World world)
     {
         Raylib.BeginDrawing();
+        if (!ReferenceEquals(world.Scenes.ActiveScene, _prepared))
+        {
+            // Everything the scene can show is made now, so that play does not make it bit by bit.
+            _prepared = world.Scenes.ActiveScene;
+            _shapes.Clear();
+            _extractor.Prepare(world, _shapes);
+            Renderer.Prepare(_shapes);
+        }
         var picture = _extractor.Extract(world, ScreenSize);
         Renderer.Render(picture, _scale);
         if (_display?.ShowFps == true)

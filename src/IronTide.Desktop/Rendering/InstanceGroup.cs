@@ -28,6 +28,17 @@ internal sealed class InstanceGroup
         Count = 0;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> copies now, rather than while drawing.</summary>
+    public void Reserve(int count)
+    {
+        if (Matrices.Length < count)
+        {
+            var larger = new Matrix4x4[count];
+            Matrices.AsSpan(0, Count).CopyTo(larger);
+            Matrices = larger;
+        }
+    }
+
     public void Add(in Matrix4x4 drawMatrix)
     {
         if (Count == Matrices.Length)

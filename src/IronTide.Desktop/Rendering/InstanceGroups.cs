@@ -27,6 +27,28 @@ internal sealed class InstanceGroups
 
     public InstanceGroup this[int index] => _pool[index];
 
+    /// <summary>
+    /// Makes room for <paramref name="items"/> draw items in up to <paramref name="groups"/> groups of up to
+    /// <paramref name="copies"/> copies each now, rather than while drawing.
+    /// </summary>
+    public void Reserve(int items, int groups, int copies)
+    {
+        if (_groupOf.Length < items)
+        {
+            _groupOf = new int[items];
+        }
+        _counts.EnsureCapacity(items);
+        _groupIndex.EnsureCapacity(groups);
+        while (_pool.Count < groups)
+        {
+            _pool.Add(new InstanceGroup());
+        }
+        foreach (var group in _pool)
+        {
+            group.Reserve(copies);
+        }
+    }
+
     /// <summary>The group of the item at <paramref name="index"/> in the last list built, or −1 for a single draw.</summary>
     public int GroupOf(int index) => _groupOf[index];
 

@@ -27,6 +27,12 @@ internal sealed class LitPass : IDisposable
         set => _groups.Minimum = value;
     }
 
+    /// <summary>Makes the instanced draw's mesh of <paramref name="shape"/> now.</summary>
+    public void PrepareInstanced(Engine.Rendering.PrimitiveShape shape) => _instancedMeshes.Get(shape);
+
+    /// <summary>Makes room to sort <paramref name="items"/> draw items into up to <paramref name="groups"/> instanced draws of up to <paramref name="copies"/> copies.</summary>
+    public void Reserve(int items, int groups, int copies) => _groups.Reserve(items, groups, copies);
+
     public void BeginFrame(RenderFrame frame, ShadowMap? shadows, Vector2 viewport)
     {
         _single.BeginFrame(frame, shadows, viewport);

@@ -36,7 +36,35 @@ internal sealed class SceneRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>Distinct shapes uploaded so far.</summary>
+    private const int MostGroupsReserved = 24;
+    private const int MostCopiesReserved = 64;
+
     public int MeshCount => _meshes.Count;
+
+    /// <summary>
+    /// Makes the meshes of the shapes in <paramref name="uses"/> now, rather than when each is first drawn:
+    /// for instanced draws too when enough parts use one.
+    /// </summary>
+    public void Prepare(IReadOnlyDictionary<Engine.Rendering.PrimitiveShape, int> uses)
+    {
+        int items = 0;
+        int groups = 0;
+        int copies = 0;
+        foreach (var (shape, parts) in uses)
+        {
+            _meshes.Get(shape);
+            items += parts;
+            if (parts >= MinimumInstances)
+            {
+                _lit.PrepareInstanced(shape);
+                groups++;
+                copies = Math.Max(copies, parts);
+            }
+        }
+        // Of the shapes that could be drawn instanced only a score or so are at once, mostly in tens: the
+        // room made is held to that, and a rarer frame that needs more still grows it.
+        _lit.Reserve(items, Math.Min(groups, MostGroupsReserved), Math.Min(copies, MostCopiesReserved));
+    }
 
     /// <summary>
     /// The shadow map is drawn every this many frames (while the view and the sun stay put; 1 draws it

@@ -93,6 +93,9 @@ internal sealed class CopyPool
         }
     }
 
+    /// <summary>The copies waiting to be lent out, over all templates.</summary>
+    public IEnumerable<GameObject> Waiting => _shells.Values.SelectMany(shells => shells);
+
     /// <summary>Templates with an entry, copies waiting or not.</summary>
     internal int Templates => _shells.Count;
 }

@@ -82,6 +82,15 @@ public sealed class World
     /// <summary>Removed copies of templates that recycle their copies, waiting to be filled in again.</summary>
     public int RecycledCopiesWaiting => _pool.Count;
 
+    /// <summary>Adds every object of the removed copies waiting to be filled in again (roots and all below) to <paramref name="into"/>.</summary>
+    internal void CollectRecycledCopies(List<GameObject> into)
+    {
+        foreach (var root in _pool.Waiting)
+        {
+            ObjectCopier.Tree(root, into);
+        }
+    }
+
     /// <summary>Templates the pool of recycled copies holds an entry for.</summary>
     internal int RecycledTemplates => _pool.Templates;
 

@@ -246,4 +246,46 @@ public sealed class FrameExtractorTests
         renderer.Mesh = mesh;
         renderer.Materials = [_scene.Grey];
     }
+
+    /// <summary>
+    /// What a scene can show is known before it is seen: parts out of view and on inactive objects, and on
+    /// copies made ahead and waiting to be fired, each counted with its coarse form when it is round.
+    /// </summary>
+    [Fact]
+    public void Preparing_lists_every_shape_the_world_can_draw_and_makes_room_for_every_part()
+    {
+        var world = _scene.World;
+        var seeThrough = new Material("Glass", Color.FromArgb(100, 200, 220, 255));
+        var crate = PrimitiveShape.Box(1f, 1f, 1f);
+        var stack = world.CreateObject("Stack").AddComponent<MeshRenderer>();
+        stack.Mesh = Mesh.Compose("Stack", MeshPart.At(crate, Vector3.Zero), MeshPart.At(crate, Vector3.UnitY, materialSlot: 1));
+        stack.Materials = [_scene.Grey, seeThrough];
+        stack.Transform.Position = new Vector3(0f, 0f, -50f);
+        var buoy = PrimitiveShape.Sphere(2f);
+        var hidden = world.CreateObject("Buoy");
+        hidden.AddComponent<MeshRenderer>().Mesh = Mesh.Of(buoy);
+        hidden.SetActive(false);
+        var round = PrimitiveShape.Cylinder(0.2f, 1f);
+        var shot = world.CreateTemplate("Shot");
+        shot.RecycleCopies = true;
+        shot.AddComponent<MeshRenderer>().Mesh = Mesh.Of(round);
+        world.PrepareCopies(shot, 3);
+        var uses = new Dictionary<PrimitiveShape, int>();
+
+        var extractor = new FrameExtractor();
+        extractor.Prepare(world, uses);
+        var frame = extractor.Extract(world, RenderFixture.Screen);
+
+        Assert.Equal(new Dictionary<PrimitiveShape, int>
+        {
+            [crate] = 2,
+            [buoy] = 1,
+            [buoy with { Segments = 6 }] = 1,
+            [round] = 3,
+            [round with { Segments = 6 }] = 3,
+        }, uses);
+        Assert.Empty(frame.Opaque);
+        Assert.True(frame.Opaque.Capacity >= 6 && frame.ShadowCasters.Capacity >= 6, $"room for {frame.Opaque.Capacity} and {frame.ShadowCasters.Capacity} parts");
+        Assert.True(frame.Transparent.Capacity >= 1);
+    }
 }

@@ -25,6 +25,54 @@ public sealed class FrameExtractor
     private readonly RenderFrame _frame = new();
     private readonly CoarseShapes _coarse = new();
 
+    /// <summary>
+    /// Makes ready for a scene's pictures: every shape the world's renderers can draw, active or not, on
+    /// copies waiting to be recycled too (round ones with their coarse form), goes into
+    /// <paramref name="uses"/> with the number of parts that use it, for the host to make ahead; and the
+    /// frame's lists get room for every part, so that looking somewhere new later allocates nothing.
+    /// </summary>
+    public void Prepare(World world, IDictionary<PrimitiveShape, int> uses)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(uses);
+        var objects = new List<GameObject>(world.Objects.Count);
+        foreach (var go in world.Objects)
+        {
+            objects.Add(go);
+        }
+        world.CollectRecycledCopies(objects);
+        int parts = 0;
+        int seeThrough = 0;
+        foreach (var go in objects)
+        {
+            foreach (var component in go.Components)
+            {
+                if (component is not Renderer { Mesh: { } mesh } renderer)
+                {
+                    continue;
+                }
+                var materials = renderer.SharedMaterialList;
+                foreach (var part in mesh.PartSpan)
+                {
+                    Count(uses, part.Shape);
+                    var coarse = _coarse.Of(part.Shape);
+                    if (!ReferenceEquals(coarse, part.Shape))
+                    {
+                        Count(uses, coarse);
+                    }
+                    parts++;
+                    seeThrough += part.MaterialSlot < materials.Length && materials[part.MaterialSlot]?.IsTransparent == true ? 1 : 0;
+                }
+            }
+        }
+        _frame.Opaque.EnsureCapacity(parts);
+        _frame.ShadowCasters.EnsureCapacity(parts);
+        _frame.Transparent.EnsureCapacity(seeThrough);
+
+        static void Count(IDictionary<PrimitiveShape, int> uses, PrimitiveShape shape) =>
+            uses[shape] = uses.TryGetValue(shape, out int n) ? n + 1 : 1;
+    }
+
     public RenderFrame Extract(World world, Vector2 screenSize)
     {
         var frame = _frame;
