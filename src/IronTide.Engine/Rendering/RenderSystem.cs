@@ -25,6 +25,30 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Particle stores given back by removed emitters, for new ones to take.</summary>
     internal ParticleStorePool ParticleStores { get; } = new();
 
+    protected internal override void Attached() => World.Scenes.SceneLoaded += ReserveParticleStores;
+
+    /// <summary>
+    /// A scene just built: its emitters that have not woken (an explosion kept hidden until a hull sinks)
+    /// take their stores now, so that showing them in play takes nothing.
+    /// </summary>
+    private void ReserveParticleStores(Scene scene)
+    {
+        foreach (var go in World.Objects)
+        {
+            if (go.Scene != scene)
+            {
+                continue;
+            }
+            foreach (var component in go.Components)
+            {
+                if (component is ParticleEmitter emitter)
+                {
+                    emitter.ReserveStore();
+                }
+            }
+        }
+    }
+
     /// <summary>The first enabled camera tagged "MainCamera", else the enabled camera of highest depth (the first of equals).</summary>
     public Camera? MainCamera
     {

@@ -260,4 +260,30 @@ public sealed class ParticleEmitterTests
             return e;
         }
     }
+
+    /// <summary>A hidden emitter of a scene takes its store when the scene is built, sized for its burst, and wakes into it.</summary>
+    [Fact]
+    public void A_scene_built_with_a_hidden_blast_gives_it_its_store_before_it_is_shown()
+    {
+        ParticleEmitter? blast = null;
+        var catalogue = new SceneCatalogue().Register("Harbour", w =>
+        {
+            w.CreateObject("Camera").AddComponent<IronTide.Engine.Rendering.Camera>();
+            var go = w.CreateObject("Blast");
+            go.SetActive(false);
+            blast = go.AddComponent<ParticleEmitter>();
+            blast.EmissionRate = 0f;
+            blast.Bursts = [new ParticleBurst(0f, 90)];
+        });
+        var world = new World(new WorldOptions { Catalogue = catalogue }) { RethrowComponentErrors = true };
+
+        world.Scenes.LoadNow("Harbour");
+        var reserved = Assert.IsType<Particle[]>(blast!.KeptStore);
+        blast.GameObject.SetActive(true);
+        world.Frame(GameClock.FixedDeltaTime);
+
+        Assert.True(reserved.Length >= 90);
+        Assert.Same(reserved, blast.KeptStore);
+        Assert.Equal(90, blast.ParticleCount);
+    }
 }

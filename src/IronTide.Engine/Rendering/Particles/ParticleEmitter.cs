@@ -171,6 +171,15 @@ public sealed class ParticleEmitter : Component
         IsPlaying = false;
     }
 
+    /// <summary>Takes now the store an emitter that has not woken yet will need when it does.</summary>
+    internal void ReserveStore()
+    {
+        if (!Awoken && KeptStore is null)
+        {
+            KeptStore = TakeStore(ExpectedParticles());
+        }
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnAwake)
