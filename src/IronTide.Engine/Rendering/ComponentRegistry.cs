@@ -13,6 +13,13 @@ public sealed class ComponentRegistry<T> where T : Component
 
     public int Count => _items.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> members now.</summary>
+    internal void Reserve(int count)
+    {
+        _items.EnsureCapacity(count);
+        _members.EnsureCapacity(count);
+    }
+
     internal void Add(T item)
     {
         if (_members.Add(item))

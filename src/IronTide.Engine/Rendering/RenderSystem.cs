@@ -25,28 +25,38 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Particle stores given back by removed emitters, for new ones to take.</summary>
     internal ParticleStorePool ParticleStores { get; } = new();
 
-    protected internal override void Attached() => World.Scenes.SceneLoaded += ReserveParticleStores;
+    protected internal override void Attached() => World.Scenes.SceneLoaded += MakeRoom;
 
     /// <summary>
     /// A scene just built: its emitters that have not woken (an explosion kept hidden until a hull sinks)
-    /// take their stores now, so that showing them in play takes nothing.
+    /// take their stores now, and the list of renderers gets room for every renderer of the scene and of
+    /// the copies made ahead, so that showing them in play takes nothing.
     /// </summary>
-    private void ReserveParticleStores(Scene scene)
+    private void MakeRoom(Scene scene)
     {
+        var objects = new List<GameObject>();
         foreach (var go in World.Objects)
         {
-            if (go.Scene != scene)
-            {
-                continue;
-            }
+            objects.Add(go);
+        }
+        World.CollectRecycledCopies(objects);
+        int renderers = 0;
+        foreach (var go in objects)
+        {
             foreach (var component in go.Components)
             {
-                if (component is ParticleEmitter emitter)
+                switch (component)
                 {
-                    emitter.ReserveStore();
+                    case ParticleEmitter emitter when go.Scene == scene:
+                        emitter.ReserveStore();
+                        break;
+                    case Renderer:
+                        renderers++;
+                        break;
                 }
             }
         }
+        Renderers.Reserve(renderers);
     }
 
     /// <summary>The first enabled camera tagged "MainCamera", else the enabled camera of highest depth (the first of equals).</summary>

@@ -36,15 +36,46 @@ public sealed class KillCounterText : Component
         (_shown, _shownDead, _shownLevel, _shownPrefix) = (Label.Content, dead, level, Prefix);
     }
 
-    // Apart from Update: the closure over the level would otherwise be allocated on every frame.
+    // The words for every count up to the level's target are made together, the first time they are
+    // needed, so that a kill in play shows words made ahead rather than building them.
     private string Words(int dead, int level)
     {
+        if (_words is null || level != _wordsLevel || !ReferenceEquals(Prefix, _wordsPrefix))
+        {
+            var row = FindRow(level);
+            _words = new string[(row.Level == 0 ? 0 : row.Target) + 1];
+            for (int i = 0; i < _words.Length; i++)
+            {
+                _words[i] = Build(i, row);
+            }
+            (_wordsLevel, _wordsPrefix) = (level, Prefix);
+        }
+        return (uint)dead < (uint)_words.Length ? _words[dead] : Build(dead, FindRow(level));
+    }
+
+    private string Build(int dead, WinTable.Row row)
+    {
         string count = dead.ToString(CultureInfo.InvariantCulture);
-        var row = Array.Find(WinTable.Rows, r => r.Level == level);
         return row.Level == 0
             ? Prefix + count
             : Prefix + count + " / " + row.Target.ToString(CultureInfo.InvariantCulture);
     }
+
+    private static WinTable.Row FindRow(int level)
+    {
+        foreach (var row in WinTable.Rows)
+        {
+            if (row.Level == level)
+            {
+                return row;
+            }
+        }
+        return default;
+    }
+
+    private string[]? _words;
+    private int _wordsLevel;
+    private string? _wordsPrefix;
 
     private string? _shown;
     private int _shownDead;
