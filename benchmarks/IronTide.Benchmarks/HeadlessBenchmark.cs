@@ -32,7 +32,7 @@ internal static class HeadlessBenchmark
         {
             var r = Play(level, FrameCap);
             Console.WriteLine(string.Create(inv,
-                $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame (build included); from 2 s: {r.SteadyAllocated / (double)Math.Max(1, r.SteadyFrames):0.0} bytes per frame, {r.SteadyZero / (double)Math.Max(1, r.SteadyFrames):P0} of frames none"));
+                $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame over the whole play; from 2 s: {r.SteadyAllocated / (double)Math.Max(1, r.SteadyFrames):0.0} bytes per frame, {r.SteadyZero / (double)Math.Max(1, r.SteadyFrames):P0} of frames none"));
         }
         if (allocationTypes)
         {
