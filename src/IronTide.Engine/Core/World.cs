@@ -82,9 +82,13 @@ public sealed class World
     /// <summary>Removed copies of templates that recycle their copies, waiting to be filled in again.</summary>
     public int RecycledCopiesWaiting => _pool.Count;
 
-    /// <summary>Adds every object of the removed copies waiting to be filled in again (roots and all below) to <paramref name="into"/>.</summary>
-    internal void CollectRecycledCopies(List<GameObject> into)
+    /// <summary>
+    /// Adds every live object, and every object of the removed copies waiting to be filled in again (roots
+    /// and all below), to <paramref name="into"/>: all that a scene can show from now on.
+    /// </summary>
+    internal void CollectObjectsAndWaitingCopies(List<GameObject> into)
     {
+        into.AddRange(_objects);
         foreach (var root in _pool.Waiting)
         {
             ObjectCopier.Tree(root, into);

@@ -35,11 +35,7 @@ public sealed class RenderSystem : WorldSystem
     private void MakeRoom(Scene scene)
     {
         var objects = new List<GameObject>();
-        foreach (var go in World.Objects)
-        {
-            objects.Add(go);
-        }
-        World.CollectRecycledCopies(objects);
+        World.CollectObjectsAndWaitingCopies(objects);
         int renderers = 0;
         foreach (var go in objects)
         {

@@ -35,12 +35,8 @@ public sealed class FrameExtractor
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(uses);
-        var objects = new List<GameObject>(world.Objects.Count);
-        foreach (var go in world.Objects)
-        {
-            objects.Add(go);
-        }
-        world.CollectRecycledCopies(objects);
+        var objects = new List<GameObject>();
+        world.CollectObjectsAndWaitingCopies(objects);
         int parts = 0;
         int seeThrough = 0;
         foreach (var go in objects)
