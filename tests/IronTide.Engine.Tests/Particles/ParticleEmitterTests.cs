@@ -1,6 +1,7 @@
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
+using IronTide.Engine.Rendering;
 using IronTide.Engine.Rendering.Particles;
 using IronTide.Engine.Tests.Physics;
 using DrawingColor = System.Drawing.Color;
@@ -285,5 +286,31 @@ public sealed class ParticleEmitterTests
         Assert.True(reserved.Length >= 90);
         Assert.Same(reserved, blast.KeptStore);
         Assert.Equal(90, blast.ParticleCount);
+    }
+
+    /// <summary>Stores made ahead for a template's copies are taken by those copies' emitters, hidden ones included, when they wake.</summary>
+    [Fact]
+    public void Stores_made_ahead_for_a_template_are_taken_by_its_first_copies()
+    {
+        var world = new World() { RethrowComponentErrors = true };
+        var template = world.CreateTemplate("Missile");
+        var trail = template.AddComponent<ParticleEmitter>();
+        trail.EmissionRate = 90f;
+        trail.StartLifetime = 2f;
+        var blast = world.CreateObject("Blast", template.Transform);
+        blast.AddComponent<ParticleEmitter>().Bursts = [new ParticleBurst(0f, 40)];
+        blast.SetActive(false);
+        var stores = world.System<RenderSystem>().ParticleStores;
+
+        ParticleEmitter.ReserveStores(template, copies: 2);
+        Assert.Equal(4, stores.Count);
+        var first = world.Instantiate(template);
+        var second = world.Instantiate(template);
+        Assert.Equal(2, stores.Count);
+        first.Transform.Find("Blast")!.GameObject.SetActive(true);
+        second.Transform.Find("Blast")!.GameObject.SetActive(true);
+
+        Assert.Equal(0, stores.Count);
+        Assert.All(new[] { first, second }, m => Assert.True(m.GetComponent<ParticleEmitter>()!.KeptStore is Particle[] { Length: >= 181 }));
     }
 }

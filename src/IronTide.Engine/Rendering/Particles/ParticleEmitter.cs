@@ -171,6 +171,29 @@ public sealed class ParticleEmitter : Component
         IsPlaying = false;
     }
 
+    /// <summary>
+    /// Makes ahead the particle stores that <paramref name="copies"/> copies of <paramref name="template"/>
+    /// will take when their emitters wake, and gives them to the stores removed emitters give back: the
+    /// first copies made in play (a missile launched) then take stores rather than allocating them.
+    /// </summary>
+    public static void ReserveStores(GameObject template, int copies)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var stores = template.World.System<RenderSystem>().ParticleStores;
+        var made = new List<Particle[]>();
+        foreach (var emitter in template.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            for (int i = 0; i < copies; i++)
+            {
+                made.Add(stores.Take(emitter.ExpectedParticles()));
+            }
+        }
+        foreach (var store in made)
+        {
+            stores.Give(store);
+        }
+    }
+
     /// <summary>Takes now the store an emitter that has not woken yet will need when it does.</summary>
     internal void ReserveStore()
     {
