@@ -15,14 +15,24 @@ internal static class HeadlessBenchmark
     public static int Run(string[] args)
     {
         bool allocationTypes = args.Contains("--alloc-types");
-        var named = args.Where(a => a != "--alloc-types").ToArray();
+        int repeat = 1;
+        int repeatAt = Array.IndexOf(args, "--repeat");
+        if (repeatAt >= 0)
+        {
+            if (repeatAt + 1 >= args.Length || !int.TryParse(args[repeatAt + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out repeat) || repeat < 1)
+            {
+                Console.Error.WriteLine("--repeat takes a whole number of plays, 1 or more");
+                return 2;
+            }
+        }
+        var named = args.Where((a, i) => a != "--alloc-types" && a != "--repeat" && (repeatAt < 0 || i != repeatAt + 1)).ToArray();
         var levels = named.Length > 0 ? named.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
         PinToOneCore();
         // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
         Play(SeaBattle.BusiestLevel, FrameCap);
         Play(SeaBattle.BusiestLevel, FrameCap);
         var inv = CultureInfo.InvariantCulture;
-        foreach (int level in levels)
+        foreach (int level in levels.SelectMany(l => Enumerable.Repeat(l, repeat)))
         {
             var r = Play(level, FrameCap);
             Console.WriteLine(string.Create(inv,
