@@ -266,6 +266,20 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// Scale, then rotation, then translation, written out rather than multiplied as three matrices: the
+    /// same values to the bit. The "+ 0f" gives a zero entry the positive sign the products would give it.
+    /// </summary>
+    private static Matrix4x4 LocalMatrix(Vector3 s, Quaternion q, Vector3 t)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return new Matrix4x4(
+            r.M11 * s.X + 0f, r.M12 * s.X + 0f, r.M13 * s.X + 0f, 0f,
+            r.M21 * s.Y + 0f, r.M22 * s.Y + 0f, r.M23 * s.Y + 0f, 0f,
+            r.M31 * s.Z + 0f, r.M32 * s.Z + 0f, r.M33 * s.Z + 0f, 0f,
+            t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
+    }
+
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private void MarkDirty()
@@ -287,7 +301,7 @@ public sealed class Transform
         {
             return;
         }
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix(_localScale, _localRotation, _localPosition);
         if (Parent is null)
         {
             _localToWorld = local;
