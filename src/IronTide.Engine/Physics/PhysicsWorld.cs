@@ -238,10 +238,15 @@ public sealed class PhysicsWorld : WorldSystem
         Registry.ForgetSolver();
     }
 
-    private JitterWorld CreateSolver() => new()
+    private JitterWorld CreateSolver()
     {
-        SolveMode = SolveMode.Deterministic,
-        Gravity = _gravity,
-        BroadPhaseFilter = new SolverPairFilter(_layers),
-    };
+        var solver = new JitterWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = _gravity,
+            BroadPhaseFilter = new SolverPairFilter(_layers),
+        };
+        SolverPairTable.Shrink(solver.DynamicTree);
+        return solver;
+    }
 }
