@@ -6,8 +6,8 @@ namespace IronTide.Benchmarks;
 /// <summary>
 /// Each level played to its end by the autopilot without a window, pinned to one core: game seconds per
 /// second of wall time (× real time), the cost of a frame and the bytes allocated per frame. Two warm-up
-/// plays of the busiest level run first, and each level is played once untimed before it is timed, so
-/// compilation is not measured.
+/// plays of the busiest level run first, then one untimed play of each level, so compilation is not
+/// measured.
 /// </summary>
 internal static class HeadlessBenchmark
 {
@@ -33,16 +33,14 @@ internal static class HeadlessBenchmark
         Play(SeaBattle.BusiestLevel, FrameCap);
         Play(SeaBattle.BusiestLevel, FrameCap);
         var inv = CultureInfo.InvariantCulture;
-        int warmedUp = 0;
+        // Then one untimed play of each level: the runtime is still compiling the code a level runs (its
+        // enemies, their paths) through the whole of its first play, and for a while after.
+        foreach (int level in levels)
+        {
+            Play(level, FrameCap);
+        }
         foreach (int level in levels.SelectMany(l => Enumerable.Repeat(l, repeat)))
         {
-            if (level != warmedUp)
-            {
-                // One untimed play of the level first: the runtime is still compiling the code only this
-                // level runs (its enemies, their paths) through the whole of its first play.
-                Play(level, FrameCap);
-                warmedUp = level;
-            }
             var r = Play(level, FrameCap);
             Console.WriteLine(string.Create(inv,
                 $"level {level}: {r.Frames} frames ({r.Frames / 60.0:0.0} s of play, {r.Outcome}), {r.Seconds:0.00} s wall: {r.Frames / 60.0 / r.Seconds:0}x real time, {r.Seconds * 1e6 / r.Frames:0} us per frame, {r.Allocated / (double)r.Frames:0} bytes allocated per frame"));
