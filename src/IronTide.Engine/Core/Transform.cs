@@ -20,6 +20,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The world rotation is worked out on its first read after a refresh: many transforms (bones whose
+    // positions alone are read) never need it.
+    private bool _worldRotationStale;
     private bool _dirty = true;
     private int _refreshes;
 
@@ -81,7 +84,16 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get
+        {
+            Refresh();
+            if (_worldRotationStale)
+            {
+                _worldRotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _worldRotationStale = false;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -302,16 +314,8 @@ public sealed class Transform
             return;
         }
         var local = LocalMatrix(_localScale, _localRotation, _localPosition);
-        if (Parent is null)
-        {
-            _localToWorld = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _localToWorld = local * Parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-        }
+        _localToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+        _worldRotationStale = true;
         _dirty = false;
         _refreshes++;
     }
