@@ -196,6 +196,9 @@ internal sealed class WindowHost : IDisposable
             _log.Debug(update);
         }
         _log.Debug($"Peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
+        var heap = GC.GetGCMemoryInfo();
+        _log.Debug($"Managed heap {heap.HeapSizeBytes / (1024.0 * 1024.0):0} MB after the last collection, {heap.TotalCommittedBytes / (1024.0 * 1024.0):0} MB committed; "
+            + $"{GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):0} MB allocated over the run, {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full)");
         long frames = Math.Max(1, world.Time.FrameCount);
         _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
     }
