@@ -50,8 +50,8 @@ internal sealed class WindowHost : IDisposable
         {
             log.Debug("Native heap: freed memory is kept for reuse (halves frame times on software OpenGL)");
         }
-        // The game's code compiles on another core while the window opens and the first scene loads.
-        CodeWarmer.Start(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
+        // An IL-only build's code compiles on another core while the window opens and the first scene loads.
+        CodeWarmer.StartForIlOnly(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
         var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);

@@ -19,7 +19,7 @@ public sealed class CodeWarmerTests
         // The runtime's own library ships compiled ReadyToRun; test assemblies are always built as IL only.
         Assert.True(CodeWarmer.IsPrecompiled(typeof(object).Assembly));
         Assert.False(CodeWarmer.IsPrecompiled(typeof(Tripwire).Assembly));
-        Assert.Null(CodeWarmer.Start(typeof(object).Assembly));
+        Assert.Null(CodeWarmer.StartForIlOnly(typeof(object).Assembly));
     }
 
     private static class Trips
