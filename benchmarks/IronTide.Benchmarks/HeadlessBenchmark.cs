@@ -8,8 +8,9 @@ namespace IronTide.Benchmarks;
 /// <summary>
 /// Each level played to its end by the autopilot without a window, pinned to one core: game seconds per
 /// second of wall time (× real time), the cost of a frame and the bytes allocated per frame, over the whole
-/// play (the scene's build included) and over steady play from two seconds in (with the share of those frames
-/// that allocated nothing). Two warm-up plays of the busiest level run first, so compilation is not measured.
+/// play (its first two seconds, where the level sets itself up, included) and over steady play from two
+/// seconds in (with the share of those frames that allocated nothing). Two warm-up plays of the busiest
+/// level run first, then one untimed play of each level, so compilation is not measured.
 /// </summary>
 internal static class HeadlessBenchmark
 {
@@ -21,14 +22,30 @@ internal static class HeadlessBenchmark
     public static int Run(string[] args)
     {
         bool allocationTypes = args.Contains("--alloc-types");
-        var named = args.Where(a => a != "--alloc-types").ToArray();
+        int repeat = 1;
+        int repeatAt = Array.IndexOf(args, "--repeat");
+        if (repeatAt >= 0)
+        {
+            if (repeatAt + 1 >= args.Length || !int.TryParse(args[repeatAt + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out repeat) || repeat < 1)
+            {
+                Console.Error.WriteLine("--repeat takes a whole number of plays, 1 or more");
+                return 2;
+            }
+        }
+        var named = args.Where((a, i) => a != "--alloc-types" && a != "--repeat" && (repeatAt < 0 || i != repeatAt + 1)).ToArray();
         var levels = named.Length > 0 ? named.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
         PinToOneCore();
         // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
         Play(SeaBattle.BusiestLevel, FrameCap);
         Play(SeaBattle.BusiestLevel, FrameCap);
         var inv = CultureInfo.InvariantCulture;
+        // Then one untimed play of each level: the runtime is still compiling the code a level runs (its
+        // enemies, their paths) through the whole of its first play, and for a while after.
         foreach (int level in levels)
+        {
+            Play(level, FrameCap);
+        }
+        foreach (int level in levels.SelectMany(l => Enumerable.Repeat(l, repeat)))
         {
             var r = Play(level, FrameCap);
             Console.WriteLine(string.Create(inv,

@@ -21,7 +21,9 @@ static int Usage()
     Console.WriteLine("                   the busiest level in the window under the autopilot (run under a display): frame times,");
     Console.WriteLine("                   allocations, draws per pass; --floor interleaves a bare raylib program drawing the same frame;");
     Console.WriteLine("                   --passes waits for OpenGL after each pass and times it; --alloc-types samples allocations");
-    Console.WriteLine("  headless [N ...] levels (default all) played to the end by the autopilot on one core: x real time, allocations");
+    Console.WriteLine("  headless [N ...] [--repeat R] [--alloc-types]");
+    Console.WriteLine("                   levels (default all) played to the end by the autopilot on one core, each R times in a row");
+    Console.WriteLine("                   (default 1): x real time, microseconds and bytes allocated per frame");
     Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build in fresh processes,");
     Console.WriteLine("                   cold and with the code warmed, and later builds");
     Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text.RegularExpressions;
 using IronTide.Desktop.Platform;
 
@@ -21,14 +22,19 @@ internal static partial class SceneBuildBenchmark
     {
         var inv = CultureInfo.InvariantCulture;
         var cold = new Sample();
+        var coldJit = new Sample();
+        var coldJitTime = new Sample();
         var warmed = new Sample();
         var warming = new Sample();
         for (int i = 0; i < FreshRuns; i++)
         {
-            cold.Add(Fresh(warm: false).Build);
-            var (build, warm) = Fresh(warm: true);
-            warmed.Add(build);
-            warming.Add(warm);
+            var first = Fresh(warm: false);
+            cold.Add(first.Build);
+            coldJit.Add(first.JitMethods);
+            coldJitTime.Add(first.JitMs);
+            var afterWarmer = Fresh(warm: true);
+            warmed.Add(afterWarmer.Build);
+            warming.Add(afterWarmer.Warm);
         }
         var host = SeaBattle.Host();
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
@@ -48,6 +54,7 @@ internal static partial class SceneBuildBenchmark
         }
         Console.WriteLine(string.Create(inv, $"scene-build: GamePlay, level {SeaBattle.BusiestLevel}, {host.World.Objects.Count} objects"));
         Console.WriteLine(string.Create(inv, $"  first build, cold        median {cold.Median:0.0} ms (min {cold.Min:0.0}) over {FreshRuns} fresh processes"));
+        Console.WriteLine(string.Create(inv, $"    of which the JIT compiled {coldJit.Median:0} methods in {coldJitTime.Median:0.0} ms (medians)"));
         Console.WriteLine(string.Create(inv, $"  first build, code warmed median {warmed.Median:0.0} ms (min {warmed.Min:0.0}); the warmer took {warming.Median:0} ms beforehand"));
         Console.WriteLine($"  later builds {later.Summary("ms")} over {Builds}");
         Console.WriteLine(string.Create(inv, $"  allocated   {allocated / 1024.0:0} KB per build"));
@@ -65,13 +72,17 @@ internal static partial class SceneBuildBenchmark
         double warming = watch.Elapsed.TotalMilliseconds;
         var host = SeaBattle.Host();
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
+        long methods = JitInfo.GetCompiledMethodCount();
+        var jitTime = JitInfo.GetCompilationTime();
         watch.Restart();
         host.LoadScene(SeaBattle.Scene);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"build {watch.Elapsed.TotalMilliseconds:0.0} warm {warming:0.0}"));
+        double build = watch.Elapsed.TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"build {build:0.0} warm {warming:0.0} jit {JitInfo.GetCompiledMethodCount() - methods} {(JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds:0.0}"));
         return 0;
     }
 
-    private static (double Build, double Warm) Fresh(bool warm)
+    private static (double Build, double Warm, double JitMethods, double JitMs) Fresh(bool warm)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
@@ -87,11 +98,12 @@ internal static partial class SceneBuildBenchmark
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var m = Times().Match(output);
+        double Group(int i) => double.Parse(m.Groups[i].Value, CultureInfo.InvariantCulture);
         return m.Success
-            ? (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))
+            ? (Group(1), Group(2), Group(3), Group(4))
             : throw new InvalidOperationException($"scene-build-once printed no times: {output}");
     }
 
-    [GeneratedRegex(@"build ([\d.]+) warm ([\d.]+)")]
+    [GeneratedRegex(@"build ([\d.]+) warm ([\d.]+) jit (\d+) ([\d.]+)")]
     private static partial Regex Times();
 }

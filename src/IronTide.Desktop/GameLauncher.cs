@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using IronTide.Desktop.CommandLine;
 using IronTide.Desktop.Exerciser;
@@ -241,7 +242,9 @@ internal static class GameLauncher
         using (window)
         {
             world.Input.Device.ScreenSize = WindowHost.ScreenSize;
+            long building = Stopwatch.GetTimestamp();
             world.Scenes.LoadNow(options.Scene);
+            log.Debug($"Scene \"{options.Scene}\" built in {Stopwatch.GetElapsedTime(building).TotalMilliseconds:0} ms");
             int code = window.Run(world, feed, () => signals.Received);
             var state = ReportState(world);
             int end = tape.Finish(world, state, world.Platform.ExitCode, interrupted: signals.Received || window.ClosedByUser);

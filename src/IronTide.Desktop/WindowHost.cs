@@ -53,8 +53,8 @@ internal sealed class WindowHost : IDisposable
         {
             log.Debug("Native heap: freed memory is kept for reuse (halves frame times on software OpenGL)");
         }
-        // The game's code compiles on another core while the window opens and the first scene loads.
-        CodeWarmer.Start(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
+        // An IL-only build's code compiles on another core while the window opens and the first scene loads.
+        CodeWarmer.StartForIlOnly(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
         var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
@@ -199,6 +199,9 @@ internal sealed class WindowHost : IDisposable
             _log.Debug(update);
         }
         _log.Debug($"Peak resident memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
+        var heap = GC.GetGCMemoryInfo();
+        _log.Debug($"Managed heap {heap.HeapSizeBytes / (1024.0 * 1024.0):0} MB after the last collection, {heap.TotalCommittedBytes / (1024.0 * 1024.0):0} MB committed; "
+            + $"{GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):0} MB allocated over the run, {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full)");
         long frames = Math.Max(1, world.Time.FrameCount);
         _log.Debug($"Shapes drawn per frame: {drawn / frames} lit, {casters / frames} into the shadow map (means)");
     }

@@ -67,15 +67,15 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var pcm in ClipSynthesizer.SynthesizeAll())
         {
             var wav = WavEncoder.Encode(pcm, pinned: true);
-            var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-            var sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            if (!Raylib.IsSoundValid(sound))
+            if (pcm.IsLoop)
             {
-                log.Warning($"The sound \"{pcm.Name}\" could not be loaded: it plays silently");
+                clips[pcm.Name] = new LoadedClip(pcm.Name, wav, null);
                 continue;
             }
-            clips[pcm.Name] = new LoadedClip(new SoundSlots(sound), wav);
+            if (LoadSlots(pcm.Name, wav, log) is { } slots)
+            {
+                clips[pcm.Name] = new LoadedClip(pcm.Name, wav, slots);
+            }
         }
         log.Info($"Sound ready: {clips.Count} clips synthesised and loaded in {watch.ElapsedMilliseconds} ms");
         var backend = new RaylibAudioBackend(world, log, clips);
@@ -128,7 +128,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else
         {
-            var sound = clip.Slots.Acquire(voice.Id, out long evicted);
+            if (clip.SlotsOrLoad(_log) is not { } slots)
+            {
+                return;
+            }
+            var sound = slots.Acquire(voice.Id, out long evicted);
             _playing.Remove(evicted);
             p = new Playback(voice, clip) { Sound = sound };
         }
@@ -191,7 +195,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _playing.Clear();
         foreach (var clip in _clips.Values)
         {
-            clip.Slots.Dispose();
+            clip.Slots?.Dispose();
         }
         _clips.Clear();
         Raylib.CloseAudioDevice();
@@ -271,12 +275,48 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         else
         {
-            p.Clip.Slots.Release(p.Voice.Id);
+            p.Clip.Slots?.Release(p.Voice.Id);
         }
     }
 
-    /// <summary>A clip ready to play: its sound slots, and its WAV bytes (pinned) for looping streams.</summary>
-    private sealed record LoadedClip(SoundSlots Slots, byte[] Wav);
+    /// <summary>The clip's sound for voices that play it once through, or null (and a warning) when raylib cannot load it.</summary>
+    private static SoundSlots? LoadSlots(string name, byte[] wav, Log log)
+    {
+        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        if (!Raylib.IsSoundValid(sound))
+        {
+            log.Warning($"The sound \"{name}\" could not be loaded: it plays silently");
+            return null;
+        }
+        return new SoundSlots(sound);
+    }
+
+    /// <summary>
+    /// A clip ready to play: its WAV bytes (pinned) for looping streams, and its sound slots for voices that
+    /// play it once through. A sound holds the whole clip in the device's format (32-bit stereo: the music
+    /// alone takes some 9 MB), so a clip made to loop, which plays as a stream, gets its sound only the first
+    /// time a voice plays it once through.
+    /// </summary>
+    private sealed class LoadedClip(string name, byte[] wav, SoundSlots? slots)
+    {
+        private bool _loadFailed;
+
+        public byte[] Wav { get; } = wav;
+
+        public SoundSlots? Slots { get; private set; } = slots;
+
+        public SoundSlots? SlotsOrLoad(Log log)
+        {
+            if (Slots is null && !_loadFailed)
+            {
+                Slots = LoadSlots(name, Wav, log);
+                _loadFailed = Slots is null;
+            }
+            return Slots;
+        }
+    }
 
     private sealed class Playback(AudioVoice voice, LoadedClip clip)
     {

@@ -25,6 +25,10 @@ internal sealed unsafe class FontFace : IDisposable
         {
             var glyph = _font.Glyphs[i];
             _advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[i].Width;
+            // Text is drawn from the atlas texture; each glyph's own picture, which raylib keeps on the CPU
+            // side, is never read again (and freeing it empty is safe when the font is unloaded).
+            Raylib.UnloadImage(glyph.Image);
+            _font.Glyphs[i].Image = default;
         }
         _fallbackAdvance = _advances.TryGetValue('?', out float q) ? q : pixelSize * 0.5f;
     }

@@ -74,6 +74,18 @@ public sealed class AnimationPose
         }
     }
 
+    /// <summary>Sets the local rotation to the rest rotation turned by <paramref name="turn"/> (rest × turn), with one look-up of the slot.</summary>
+    public void TurnFromRest(Transform? target, Quaternion turn)
+    {
+        if (target is not null)
+        {
+            int i = SlotOf(target);
+            var value = _slotData[i].Rest.Rotation * turn;
+            ref var slot = ref Sampled(i);
+            slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+        }
+    }
+
     public void SetLocalScale(Transform? target, Vector3 value)
     {
         if (target is not null)
@@ -117,15 +129,16 @@ public sealed class AnimationPose
     {
         weight = Math.Clamp(weight, 0f, 1f);
         _output.Clear();
+        // Slots are read in place (ref readonly): copying each one would move a few hundred bytes.
         foreach (int i in _sampled)
         {
-            var slot = _slotData[i];
+            ref readonly var slot = ref _slotData[i];
             var value = _blending ? Blend(slot.Target, slot.IsFrom ? slot.From : default, slot.Sample, weight) : slot.Sample;
             Write(i, value);
         }
         foreach (int i in _from)
         {
-            var slot = _slotData[i];
+            ref readonly var slot = ref _slotData[i];
             if (!slot.IsSampled)
             {
                 Write(i, Blend(slot.Target, slot.From, default, weight));
@@ -237,9 +250,10 @@ public sealed class AnimationPose
     }
 
     /// <summary>The slot of <paramref name="t"/>, counted among this sample's (with no values yet) on its first set since BeginSample.</summary>
-    private ref Slot Sampled(Transform t)
+    private ref Slot Sampled(Transform t) => ref Sampled(SlotOf(t));
+
+    private ref Slot Sampled(int i)
     {
-        int i = SlotOf(t);
         ref var slot = ref _slotData[i];
         if (!slot.IsSampled)
         {

@@ -10,6 +10,9 @@ internal sealed class TagIndex
     private readonly Dictionary<string, List<GameObject>> _lists = new(StringComparer.Ordinal);
     private long _joined;
 
+    /// <summary>Counts the tags changed on objects already in the world.</summary>
+    public int RetagCount { get; private set; }
+
     /// <summary>An object joins the world: it is numbered and listed under its tag.</summary>
     public void Add(GameObject go)
     {
@@ -23,6 +26,7 @@ internal sealed class TagIndex
     /// <summary>An object in the world changed its tag from <paramref name="old"/>.</summary>
     public void Retag(GameObject go, string old)
     {
+        RetagCount++;
         if (old != GameObject.Untagged && _lists.TryGetValue(old, out var before))
         {
             before.Remove(go);

@@ -20,6 +20,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The world rotation is worked out on its first read after a refresh: many transforms (bones whose
+    // positions alone are read) never need it.
+    private bool _worldRotationStale;
     private bool _dirty = true;
     private int _refreshes;
 
@@ -81,7 +84,16 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get
+        {
+            Refresh();
+            if (_worldRotationStale)
+            {
+                _worldRotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _worldRotationStale = false;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -266,6 +278,20 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// Scale, then rotation, then translation, written out rather than multiplied as three matrices: the
+    /// same values to the bit. The "+ 0f" gives a zero entry the positive sign the products would give it.
+    /// </summary>
+    private static Matrix4x4 LocalMatrix(Vector3 s, Quaternion q, Vector3 t)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return new Matrix4x4(
+            r.M11 * s.X + 0f, r.M12 * s.X + 0f, r.M13 * s.X + 0f, 0f,
+            r.M21 * s.Y + 0f, r.M22 * s.Y + 0f, r.M23 * s.Y + 0f, 0f,
+            r.M31 * s.Z + 0f, r.M32 * s.Z + 0f, r.M33 * s.Z + 0f, 0f,
+            t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
+    }
+
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private void MarkDirty()
@@ -287,17 +313,9 @@ public sealed class Transform
         {
             return;
         }
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        if (Parent is null)
-        {
-            _localToWorld = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _localToWorld = local * Parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-        }
+        var local = LocalMatrix(_localScale, _localRotation, _localPosition);
+        _localToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+        _worldRotationStale = true;
         _dirty = false;
         _refreshes++;
     }

@@ -22,6 +22,9 @@ internal sealed class PhysicsRegistry
     private static readonly Comparison<Collider> ByRegistration = static (a, b) => a.RegistrationId.CompareTo(b.RegistrationId);
     private bool _dirty;
 
+    /// <summary>Counts changes to which colliders are registered and which bodies they ride on.</summary>
+    public int Version { get; private set; }
+
     public PhysicsRegistry(PhysicsWorld physics) => _physics = physics;
 
     /// <summary>Registered colliders in registration order.</summary>
@@ -44,7 +47,7 @@ internal sealed class PhysicsRegistry
         c.Shape = null;
         _colliders.Add(c);
         _homeless.Add(c);
-        _dirty = true;
+        MarkChanged();
     }
 
     public void RemoveCollider(Collider c)
@@ -54,6 +57,7 @@ internal sealed class PhysicsRegistry
             return;
         }
         c.Registered = false;
+        Version++;
         _physics.EndPairs(c);
         _colliders.Remove(c);
         _homeless.Remove(c);
@@ -80,7 +84,7 @@ internal sealed class PhysicsRegistry
         // order, as if every collider were looked at again.
         AddRegisteredColliders(rb.GameObject);
         _homeInOrder = true;
-        _dirty = true;
+        MarkChanged();
     }
 
     private void AddRegisteredColliders(GameObject go)
@@ -126,7 +130,7 @@ internal sealed class PhysicsRegistry
         body.Colliders.Clear();
         _bodies.Remove(body);
         rb.Body = null;
-        _dirty = true;
+        MarkChanged();
     }
 
     public void AddJoint(Joint joint)
@@ -134,7 +138,7 @@ internal sealed class PhysicsRegistry
         if (!_joints.Contains(joint))
         {
             _joints.Add(joint);
-            _dirty = true;
+            MarkChanged();
         }
     }
 
@@ -197,7 +201,13 @@ internal sealed class PhysicsRegistry
             joint.ForgetConstraint();
         }
         _parked.Clear();
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         _dirty = true;
+        Version++;
     }
 
     /// <summary>Whether the object belongs to a copy that comes back to its template's pool when removed.</summary>

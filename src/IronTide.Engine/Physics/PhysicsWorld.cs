@@ -51,6 +51,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly TriggerTracker _triggers;
     private readonly CollisionTracker _collisions;
     private readonly RaycastQuery _raycasts = new();
+    private readonly TaggedRayBounds _taggedBounds = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<ContactEvent> _pendingExits = new();
     private readonly List<(Joint Joint, float Force)> _breaks = new();
@@ -121,6 +122,19 @@ public sealed class PhysicsWorld : WorldSystem
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = PhysicsLayers.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
         Raycast(origin, direction, maxDistance, out _, layerMask, triggers);
+
+    /// <summary>
+    /// False when a ray, as <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, int, QueryTriggers)"/>
+    /// takes it, passes clear of every collider whose struck object (<see cref="RaycastHit.GameObject"/>)
+    /// carries <paramref name="tag"/>, so that no cast along it can strike one; true when one may. A caller
+    /// that only cares whether the first thing struck carries the tag can skip the cast on false.
+    /// </summary>
+    public bool RayMayStrikeTagged(Vector3 origin, Vector3 direction, float maxDistance, string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        Registry.Flush();
+        return _taggedBounds.RayMayStrike(Registry, World.Tags.RetagCount, origin, direction, maxDistance, tag);
+    }
 
     protected internal override void Attached() => World.Scenes.SceneLoaded += OnSceneLoaded;
 
@@ -238,10 +252,15 @@ public sealed class PhysicsWorld : WorldSystem
         Registry.ForgetSolver();
     }
 
-    private JitterWorld CreateSolver() => new()
+    private JitterWorld CreateSolver()
     {
-        SolveMode = SolveMode.Deterministic,
-        Gravity = _gravity,
-        BroadPhaseFilter = new SolverPairFilter(_layers),
-    };
+        var solver = new JitterWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = _gravity,
+            BroadPhaseFilter = new SolverPairFilter(_layers),
+        };
+        SolverPairTable.Shrink(solver.DynamicTree);
+        return solver;
+    }
 }

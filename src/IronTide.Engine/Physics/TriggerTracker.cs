@@ -14,6 +14,7 @@ internal sealed class TriggerTracker
 {
     private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit);
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<ColliderShape> _triggerShapes = new();
     private readonly List<Collider> _sweepHits = new();
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
@@ -32,11 +33,13 @@ internal sealed class TriggerTracker
 
     public void Detect(long step, DynamicTree tree, IReadOnlyList<Collider> colliders, IReadOnlyList<PhysicsBody> bodies, List<ContactEvent> events)
     {
+        _triggerShapes.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
             if (a.IsTrigger && a.Shape is { } shape)
             {
+                _triggerShapes.Add(shape);
                 FindOverlaps(step, tree, a, shape);
             }
         }
@@ -44,6 +47,7 @@ internal sealed class TriggerTracker
         {
             Sweep(step, tree, bodies[i]);
         }
+        _triggerShapes.Clear();
         _pairs.Collect(step, events);
     }
 
@@ -130,6 +134,19 @@ internal sealed class TriggerTracker
         float reach = Vector3.Max(Vector3.Abs(to - min), Vector3.Abs(max - to)).Length();
         var around = new Vector3(reach);
         var path = new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
+        if (!_sweeper!.IsTrigger)
+        {
+            // A solid sweep reports triggers only: the step's few trigger shapes are looked at directly, box
+            // against box, as the tree would at its leaves.
+            foreach (var trigger in _triggerShapes)
+            {
+                if (!JBoundingBox.Disjoint(trigger.WorldBoundingBox, path) && SweepCandidate(trigger))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
         _candidates.Clear();
         tree.Query(_candidates, path);
         bool any = false;

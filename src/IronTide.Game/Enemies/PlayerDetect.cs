@@ -41,7 +41,11 @@ public sealed class PlayerDetect : Component
         float s = MathUtil.PingPong(Time.Time * speed, 1f);
         Transform.EulerAngles = Vector3.Lerp(pointA, pointB, s);
 
-        if (!this.Raycast(Transform.Position, Transform.Forward, Range, out var hit, PhysicsLayers.DefaultRaycastLayers, QueryTriggers.Collide)
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        // Most sweeps pass nowhere near the player: the cast through every collider is made only when one may strike it.
+        if (!World.System<PhysicsWorld>().RayMayStrikeTagged(origin, forward, Range, PlayerTag)
+            || !this.Raycast(origin, forward, Range, out var hit, PhysicsLayers.DefaultRaycastLayers, QueryTriggers.Collide)
             || hit.GameObject.Tag != PlayerTag)
         {
             return;

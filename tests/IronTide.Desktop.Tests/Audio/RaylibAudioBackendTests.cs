@@ -39,6 +39,8 @@ public sealed class RaylibAudioBackendTests
 
         var backend = RaylibAudioBackend.Open(world, world.Log);
         source.Play();
+        // A clip made to loop, played once through: its sound is only made now.
+        source.PlayOneShot(AudioClips.Get(AudioClips.BackgroundMusic));
         world.Frame(0.02f);
         backend.Update();
 
@@ -50,7 +52,8 @@ public sealed class RaylibAudioBackendTests
         else
         {
             Assert.Same(backend, world.System<AudioSystem>().Backend);
-            Assert.Equal(1, backend.PlayingCount);
+            Assert.Equal(2, backend.PlayingCount);
+            Assert.Equal(0, world.Log.Count($"The sound \"{AudioClips.BackgroundMusic}\" could not be loaded: it plays silently"));
         }
         backend.Dispose();
         Assert.Null(world.System<AudioSystem>().Backend);

@@ -13,6 +13,15 @@ public sealed class CodeWarmerTests
         Assert.Equal(0, Trips.Count);
     }
 
+    [Fact]
+    public void Precompiled_assemblies_are_told_from_IL_only_ones_and_not_warmed()
+    {
+        // The runtime's own library ships compiled ReadyToRun; test assemblies are always built as IL only.
+        Assert.True(CodeWarmer.IsPrecompiled(typeof(object).Assembly));
+        Assert.False(CodeWarmer.IsPrecompiled(typeof(Tripwire).Assembly));
+        Assert.Null(CodeWarmer.StartForIlOnly(typeof(object).Assembly));
+    }
+
     private static class Trips
     {
         public static int Count;

@@ -86,6 +86,25 @@ public sealed class AnimatorTests
         Assert.Equal(0f, ArmAngle(arm), 0.05f);
     }
 
+    /// <summary>A turn is taken from the rest the pose first found, every frame, never from the turn before.</summary>
+    [Fact]
+    public void A_turn_from_rest_holds_rest_times_turn_frame_after_frame()
+    {
+        var arm = new ArmRig(_world);
+        var rest = MathUtil.AngleAxis(30f, Vector3.UnitX);
+        arm.Upper.LocalRotation = rest;
+        var animator = arm.AddAnimator();
+        animator.Controller = new AnimatorController("Wave").AddState("Wave", null, (pose, time) =>
+            pose.TurnFromRest(pose.Bone(HumanBone.RightUpperArm), MathUtil.AngleAxis(40f + 100f * time, Vector3.UnitZ)));
+
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            Step(1);
+            var expected = Quaternion.Normalize(rest * MathUtil.AngleAxis(40f + 100f * animator.StateTime, Vector3.UnitZ));
+            Assert.True(MathUtil.Angle(expected, arm.Upper.LocalRotation) < 1e-3f, $"frame {frame}: {arm.Upper.LocalRotation} instead of {expected}");
+        }
+    }
+
     [Theory]
     [InlineData("speed")]
     [InlineData("timeScale")]

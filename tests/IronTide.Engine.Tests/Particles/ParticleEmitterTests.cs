@@ -72,6 +72,36 @@ public sealed class ParticleEmitterTests
         Assert.True(emitter.IsPlaying);
     }
 
+    /// <summary>Colour and size over lifetime switched on and off while particles live: each pass follows the settings of the moment.</summary>
+    [Fact]
+    public void Colour_and_size_follow_the_lifetime_settings_as_they_change()
+    {
+        var (world, emitter) = Emitter(setup: e =>
+        {
+            e.EmissionRate = 100f;
+            e.StartLifetime = 2f;
+            e.StartSize = 0.5f;
+            e.StartColor = DrawingColor.Red;
+        });
+        bool AllAtStart() => emitter.Particles.ToArray().All(p => p.Color == DrawingColor.Red && p.Size == p.StartSize);
+
+        Step(world, 10);
+        Assert.True(AllAtStart());
+
+        emitter.ColorOverLifetime = ColorGradient.FadeOut(DrawingColor.White);
+        emitter.EndSizeMultiplier = 3f;
+        Step(world, 10);
+        Assert.True(emitter.Particles.ToArray().Where(p => p.Age > 0.05f).All(p => p.Color.A < 255 && p.Size > p.StartSize));
+
+        emitter.EmissionRate = 0f;
+        Step(world, 1);
+        emitter.ColorOverLifetime = null;
+        emitter.EndSizeMultiplier = 1f;
+        Step(world, 1);
+        Assert.True(emitter.ParticleCount > 20);
+        Assert.True(AllAtStart());
+    }
+
     [Fact]
     public void A_single_cycle_stops_emitting_after_its_duration()
     {

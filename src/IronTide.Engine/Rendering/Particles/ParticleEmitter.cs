@@ -26,6 +26,9 @@ public sealed class ParticleEmitter : Component
 {
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
+    // True while every live particle's colour is its start colour, as it is for an emitter without a colour
+    // over lifetime: the pass then leaves the colours be rather than write each one again.
+    private bool _colorsAtStart = true;
     private float _emitCarry;
     private readonly List<Collider> _hits = new();
 
@@ -253,6 +256,13 @@ public sealed class ParticleEmitter : Component
             gravity = Transform.InverseTransformDirection(gravity);
         }
         var gradient = ColorOverLifetime;
+        bool writeColors = gradient is not null || !_colorsAtStart;
+        bool collide = CollisionEnabled && physics is not null;
+        var fall = gravity * dt;
+        float growth = EndSizeMultiplier - 1f;
+        // Without growth or colour over lifetime the age fraction is not needed: the size formula then gives
+        // the start size exactly (for any finite age).
+        bool needAge = growth != 0f || gradient is not null;
         int i = 0;
         while (i < _count)
         {
@@ -263,10 +273,10 @@ public sealed class ParticleEmitter : Component
                 _particles[i] = _particles[--_count];
                 continue;
             }
-            var velocity = p.Velocity + gravity * dt;
+            var velocity = p.Velocity + fall;
             var from = p.Position;
             var to = from + velocity * dt;
-            if (CollisionEnabled && physics is not null && Collide(physics, from, ref to, ref velocity))
+            if (collide && Collide(physics!, from, ref to, ref velocity))
             {
                 if (Bounce <= 0f)
                 {
@@ -276,11 +286,23 @@ public sealed class ParticleEmitter : Component
             }
             p.Velocity = velocity;
             p.Position = to;
-            float t = p.NormalizedAge;
-            p.Size = p.StartSize * (1f + (EndSizeMultiplier - 1f) * t);
-            p.Color = gradient is null ? p.StartColor : ParticleColors.Multiply(p.StartColor, gradient.Evaluate(t));
+            float t = 0f;
+            if (needAge || !float.IsFinite(p.Age))
+            {
+                t = p.NormalizedAge;
+                p.Size = p.StartSize * (1f + growth * t);
+            }
+            else
+            {
+                p.Size = p.StartSize;
+            }
+            if (writeColors)
+            {
+                p.Color = gradient is null ? p.StartColor : ParticleColors.Multiply(p.StartColor, gradient.Evaluate(t));
+            }
             i++;
         }
+        _colorsAtStart = gradient is null;
     }
 
     /// <summary>Casts one particle's move; on a hit records it and, for bouncing particles, reflects the move.</summary>
@@ -372,7 +394,12 @@ public sealed class ParticleEmitter : Component
             position = LocalToWorld(position);
             velocity = Transform.TransformDirection(velocity);
         }
-        var color = ColorOverLifetime is { } gradient ? ParticleColors.Multiply(StartColor, gradient.Evaluate(0f)) : StartColor;
+        var color = StartColor;
+        if (ColorOverLifetime is { } gradient)
+        {
+            color = ParticleColors.Multiply(StartColor, gradient.Evaluate(0f));
+            _colorsAtStart = false;
+        }
         return new Particle
         {
             Position = position,

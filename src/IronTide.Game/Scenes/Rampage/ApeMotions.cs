@@ -156,7 +156,7 @@ public static class ApeMotions
     {
         if (pose.Find(path) is { } t)
         {
-            pose.SetLocalRotation(t, pose.RestLocalRotation(t) * MathUtil.FromEuler(x, y, z));
+            pose.TurnFromRest(t, MathUtil.FromEuler(x, y, z));
         }
     }
 

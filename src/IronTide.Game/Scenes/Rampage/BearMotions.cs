@@ -76,7 +76,7 @@ public static class BearMotions
     {
         if (pose.Find(path) is { } t)
         {
-            pose.SetLocalRotation(t, pose.RestLocalRotation(t) * MathUtil.FromEuler(x, y, z));
+            pose.TurnFromRest(t, MathUtil.FromEuler(x, y, z));
         }
     }
 }

@@ -51,7 +51,7 @@ public static class WeaponMotions
             float k = Kick(time, PodKickTime, LauncherRecoilSeconds);
             var pod = pose.Root;
             pose.SetLocalPosition(pod, pose.RestLocalPosition(pod) - new Vector3(0f, 0f, PodKick * k));
-            pose.SetLocalRotation(pod, pose.RestLocalRotation(pod) * MathUtil.FromEuler(new Vector3(PodPitch * k, 0f, 0f)));
+            pose.TurnFromRest(pod, MathUtil.FromEuler(new Vector3(PodPitch * k, 0f, 0f)));
         })
         .AddState(RestState, null, null);
 

@@ -17,7 +17,7 @@ public static class DrillMotions
         {
             var bit = pose.Root;
             float shake = 0.03f * MathF.Sin(time * 90f);
-            pose.SetLocalRotation(bit, pose.RestLocalRotation(bit) * MathUtil.AngleAxis(time * TurnsPerSecond * 360f, Vector3.UnitY));
+            pose.TurnFromRest(bit, MathUtil.AngleAxis(time * TurnsPerSecond * 360f, Vector3.UnitY));
             pose.SetLocalPosition(bit, pose.RestLocalPosition(bit) + new Vector3(0f, shake, 0f));
         })
         .AddState("Rest", null, null);

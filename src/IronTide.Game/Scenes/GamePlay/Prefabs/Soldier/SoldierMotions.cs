@@ -174,7 +174,7 @@ public static class SoldierMotions
     {
         if (pose.Bone(bone) is { } t)
         {
-            pose.SetLocalRotation(t, pose.RestLocalRotation(t) * MathUtil.FromEuler(x, y, z));
+            pose.TurnFromRest(t, MathUtil.FromEuler(x, y, z));
         }
     }
 

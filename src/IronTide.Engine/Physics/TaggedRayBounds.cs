@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// Answers whether a ray can strike a collider whose struck object carries a tag, from the colliders'
+/// world bounds: a few box tests in place of a cast through the whole tree. The colliders of the tag are
+/// listed again only when the registry or an object's tag has changed; their bounds are read as they stand.
+/// The solver itself only looks inside a shape whose bounds the ray crosses, so a ray that misses every
+/// such box (with a margin for rounding) cannot strike any of them.
+/// </summary>
+internal sealed class TaggedRayBounds
+{
+    /// <summary>Widening of each box, metres: far more than the rounding of a cast, far less than any shape.</summary>
+    private const float Margin = 0.05f;
+
+    private readonly List<Collider> _tagged = new();
+    private string? _tag;
+    private int _registryVersion = -1;
+    private int _retagCount = -1;
+
+    public bool RayMayStrike(PhysicsRegistry registry, int retagCount, Vector3 origin, Vector3 direction, float maxDistance, string tag)
+    {
+        float length = direction.Length();
+        if (!(length > 1e-12f) || !(maxDistance > 0f) || !float.IsFinite(length) || !float.IsFinite(maxDistance))
+        {
+            // Left to the cast, which knows what to make of such a ray.
+            return true;
+        }
+        if (!string.Equals(tag, _tag, StringComparison.Ordinal) || registry.Version != _registryVersion || retagCount != _retagCount)
+        {
+            List(registry, tag);
+            _registryVersion = registry.Version;
+            _retagCount = retagCount;
+        }
+        var unit = direction / length;
+        foreach (var c in _tagged)
+        {
+            if (c.Shape is { } shape)
+            {
+                var box = shape.WorldBoundingBox;
+                var margin = new Vector3(Margin);
+                if (SegmentMeetsBox(origin, unit, maxDistance, (Vector3)box.Min - margin, (Vector3)box.Max + margin))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private void List(PhysicsRegistry registry, string tag)
+    {
+        _tag = tag;
+        _tagged.Clear();
+        var colliders = registry.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            // The object a hit on this collider reports: its rigid body's, else its own.
+            var struck = c.Body?.Rigidbody?.GameObject ?? c.GameObject;
+            if (string.Equals(struck.Tag, tag, StringComparison.Ordinal))
+            {
+                _tagged.Add(c);
+            }
+        }
+    }
+
+    /// <summary>Whether the segment from <paramref name="origin"/> along the unit <paramref name="unit"/> for <paramref name="length"/> meets the box (slab test).</summary>
+    internal static bool SegmentMeetsBox(Vector3 origin, Vector3 unit, float length, Vector3 min, Vector3 max)
+    {
+        float enter = 0f;
+        float leave = length;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis];
+            float u = unit[axis];
+            if (MathF.Abs(u) < 1e-12f)
+            {
+                if (o < min[axis] || o > max[axis])
+                {
+                    return false;
+                }
+                continue;
+            }
+            float a = (min[axis] - o) / u;
+            float b = (max[axis] - o) / u;
+            if (a > b)
+            {
+                (a, b) = (b, a);
+            }
+            enter = MathF.Max(enter, a);
+            leave = MathF.Min(leave, b);
+            if (enter > leave)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
