@@ -206,9 +206,14 @@ public sealed class AnimationPose
         {
             t.LocalPosition = value.Position;
         }
-        if (value.HasRotation && !SameBits(t.LocalRotation, Quaternion.Normalize(value.Rotation)))
+        if (value.HasRotation)
         {
-            t.LocalRotation = value.Rotation;
+            // Normalised once, for the comparison and the write.
+            var unit = Quaternion.Normalize(value.Rotation);
+            if (!SameBits(t.LocalRotation, unit))
+            {
+                t.SetNormalizedLocalRotation(unit);
+            }
         }
         if (value.HasScale && !SameBits(t.LocalScale, value.Scale))
         {

@@ -73,6 +73,14 @@ public sealed class Transform
         set { _localScale = value; _localChanged = true; MarkDirty(); }
     }
 
+    /// <summary>Sets a local rotation that is already of unit length (normalised by the caller, as the setter would).</summary>
+    internal void SetNormalizedLocalRotation(Quaternion unit)
+    {
+        _localRotation = unit;
+        _localChanged = true;
+        MarkDirty();
+    }
+
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
@@ -306,9 +314,9 @@ public sealed class Transform
             return;
         }
         _dirty = true;
-        foreach (var child in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
-            child.MarkDirty();
+            _children[i].MarkDirty();
         }
     }
 
