@@ -192,18 +192,15 @@ public static class SoldierMotions
     /// <summary>Sets a bone's turn from its (unturned) rest, Euler degrees; a bone the rig lacks is skipped.</summary>
     public static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
     {
-        if (pose.Bone(bone) is { } t)
+        if (pose.Bone(bone) is not null)
         {
-            pose.TurnFromRest(t, MathUtil.FromEuler(x, y, z));
+            pose.TurnFromRest(bone, MathUtil.FromEuler(x, y, z));
         }
     }
 
     private static void Turn(AnimationPose pose, BoneTurn turn)
     {
-        if (pose.Bone(turn.Bone) is { } t)
-        {
-            pose.TurnFromRest(t, turn.Rotation);
-        }
+        pose.TurnFromRest(turn.Bone, turn.Rotation);
     }
 
     private static void Turn(AnimationPose pose, BoneTurn[] turns)
