@@ -22,6 +22,10 @@ public sealed class AnimationPose
     private readonly List<int> _output = new();
     private readonly List<int> _from = new();
     private bool _blending;
+    // The slot of each humanoid bone, with the transform it was found for: a motion turns the same bones
+    // every frame, and a look here is cheaper than one in the dictionary.
+    private Transform?[]? _boneSlotTargets;
+    private int[]? _boneSlots;
 
     internal AnimationPose(Transform root, Animator? animator)
     {
@@ -79,11 +83,36 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            int i = SlotOf(target);
-            var value = _slotData[i].Rest.Rotation * turn;
-            ref var slot = ref Sampled(i);
-            slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+            TurnSlot(SlotOf(target), turn);
         }
+    }
+
+    /// <summary>
+    /// <see cref="TurnFromRest(Transform?, Quaternion)"/> for the transform mapped to a humanoid bone on the
+    /// animator; nothing when the rig lacks it.
+    /// </summary>
+    public void TurnFromRest(HumanBone bone, Quaternion turn)
+    {
+        if (Bone(bone) is not { } target)
+        {
+            return;
+        }
+        int b = (int)bone;
+        _boneSlotTargets ??= new Transform?[Enum.GetValues<HumanBone>().Length];
+        _boneSlots ??= new int[_boneSlotTargets.Length];
+        if (_boneSlotTargets[b] != target)
+        {
+            _boneSlots[b] = SlotOf(target);
+            _boneSlotTargets[b] = target;
+        }
+        TurnSlot(_boneSlots[b], turn);
+    }
+
+    private void TurnSlot(int i, Quaternion turn)
+    {
+        var value = _slotData[i].Rest.Rotation * turn;
+        ref var slot = ref Sampled(i);
+        slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
     }
 
     public void SetLocalScale(Transform? target, Vector3 value)
@@ -206,9 +235,14 @@ public sealed class AnimationPose
         {
             t.LocalPosition = value.Position;
         }
-        if (value.HasRotation && !SameBits(t.LocalRotation, Quaternion.Normalize(value.Rotation)))
+        if (value.HasRotation)
         {
-            t.LocalRotation = value.Rotation;
+            // Normalised once, for the comparison and the write.
+            var unit = Quaternion.Normalize(value.Rotation);
+            if (!SameBits(t.LocalRotation, unit))
+            {
+                t.SetNormalizedLocalRotation(unit);
+            }
         }
         if (value.HasScale && !SameBits(t.LocalScale, value.Scale))
         {

@@ -19,6 +19,10 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    // The local matrix is kept between refreshes: when only an ancestor moved (a bone on a moving boat) it
+    // is the same, and only the product with the parent's matrix is worked out again.
+    private Matrix4x4 _localMatrix;
+    private bool _localChanged = true;
     private Quaternion _worldRotation = Quaternion.Identity;
     // The world rotation is worked out on its first read after a refresh: many transforms (bones whose
     // positions alone are read) never need it.
@@ -54,19 +58,27 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; _localChanged = true; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); _localChanged = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; _localChanged = true; MarkDirty(); }
+    }
+
+    /// <summary>Sets a local rotation that is already of unit length (normalised by the caller, as the setter would).</summary>
+    internal void SetNormalizedLocalRotation(Quaternion unit)
+    {
+        _localRotation = unit;
+        _localChanged = true;
+        MarkDirty();
     }
 
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
@@ -275,6 +287,7 @@ public sealed class Transform
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        _localChanged = true;
         MarkDirty();
     }
 
@@ -301,9 +314,9 @@ public sealed class Transform
             return;
         }
         _dirty = true;
-        foreach (var child in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
-            child.MarkDirty();
+            _children[i].MarkDirty();
         }
     }
 
@@ -313,8 +326,12 @@ public sealed class Transform
         {
             return;
         }
-        var local = LocalMatrix(_localScale, _localRotation, _localPosition);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+        if (_localChanged)
+        {
+            _localMatrix = LocalMatrix(_localScale, _localRotation, _localPosition);
+            _localChanged = false;
+        }
+        _localToWorld = Parent is null ? _localMatrix : _localMatrix * Parent.LocalToWorldMatrix;
         _worldRotationStale = true;
         _dirty = false;
         _refreshes++;

@@ -105,6 +105,28 @@ public sealed class AnimatorTests
         }
     }
 
+    /// <summary>Turning a bone by its role follows the rig's mapping when it changes between frames.</summary>
+    [Fact]
+    public void A_turn_by_bone_role_turns_the_transform_the_role_maps_to_now()
+    {
+        var arm = new ArmRig(_world);
+        var animator = arm.AddAnimator();
+        var turn = MathUtil.AngleAxis(50f, Vector3.UnitZ);
+        animator.Controller = new AnimatorController("Lift").AddState("Lift", null, (pose, _) => pose.TurnFromRest(HumanBone.RightUpperArm, turn));
+        var restLower = MathUtil.AngleAxis(20f, Vector3.UnitX);
+        arm.Lower.LocalRotation = restLower;
+        Step(1);
+        Assert.True(MathUtil.Angle(turn, arm.Upper.LocalRotation) < 1e-3f);
+
+        animator.SetBoneTransform(HumanBone.RightUpperArm, arm.Lower);
+        Step(1);
+
+        Assert.True(MathUtil.Angle(Quaternion.Normalize(restLower * turn), arm.Lower.LocalRotation) < 1e-3f);
+        animator.SetBoneTransform(HumanBone.RightUpperArm, null);
+        Step(1);
+        Assert.True(MathUtil.Angle(Quaternion.Normalize(restLower * turn), arm.Lower.LocalRotation) < 1e-3f);
+    }
+
     [Theory]
     [InlineData("speed")]
     [InlineData("timeScale")]

@@ -38,6 +38,34 @@ public static class SoldierMotions
     private static readonly Vector3 DroppedGrip = new(0.5f, 0.04f, 0.35f);
     private static readonly Quaternion DroppedRifle = MathUtil.FromEuler(0f, 60f, 90f);
 
+    // Turns that stay the same from frame to frame, worked out once.
+    private static readonly BoneTurn[] IdleLegs = Legs(spread: 3f, knees: 8f);
+    private static readonly BoneTurn[] ManningLegs = Legs(spread: 4f, knees: 6f);
+    private static readonly BoneTurn[] StandingLegs = Legs(spread: 5f, knees: 2f);
+    private static readonly BoneTurn FiringHips = new(HumanBone.Hips, 0f, 12f, 0f);
+    private static readonly BoneTurn FiringSpine = new(HumanBone.Spine, 2f, 8f, 0f);
+    private static readonly BoneTurn FiringHead = new(HumanBone.Head, 12f, -30f, -8f);
+    private static readonly BoneTurn[] FiringLegs =
+    [
+        new(HumanBone.LeftUpperLeg, -14f, -12f, -4f),
+        new(HumanBone.LeftLowerLeg, 10f, 0f, 0f),
+        new(HumanBone.LeftFoot, 4f, 0f, 4f),
+        new(HumanBone.RightUpperLeg, 10f, -12f, 6f),
+        new(HumanBone.RightLowerLeg, 6f, 0f, 0f),
+        new(HumanBone.RightFoot, -16f, 0f, -6f),
+    ];
+    private static readonly BoneTurn[] ManningArms =
+    [
+        new(HumanBone.LeftUpperArm, -55f, 0f, 8f),
+        new(HumanBone.RightUpperArm, -55f, 0f, -8f),
+        new(HumanBone.LeftLowerArm, -45f, 0f, 0f),
+        new(HumanBone.RightLowerArm, -45f, 0f, 0f),
+        new(HumanBone.LeftHand, 10f, 0f, 0f),
+        new(HumanBone.RightHand, 10f, 0f, 0f),
+    ];
+    private static readonly BoneTurn StandingLeftForearm = new(HumanBone.LeftLowerArm, -12f, 0f, 0f);
+    private static readonly BoneTurn StandingRightForearm = new(HumanBone.RightLowerArm, -12f, 0f, 0f);
+
     private const float RecoilPeriod = 0.14f;
     private const float RecoilBack = 0.035f;
 
@@ -67,7 +95,7 @@ public static class SoldierMotions
         Turn(pose, HumanBone.Spine, breath, 0f, 0f);
         Turn(pose, HumanBone.Chest, 1.5f * breath, 14f + 2f * sway, -sway);
         Turn(pose, HumanBone.Head, 3f, -10f + 18f * look, 0f);
-        RelaxedLegs(pose, spread: 3f, knees: 8f);
+        Turn(pose, IdleLegs);
         PlaceRifle(pose, IdleGrip + new Vector3(0f, 0.01f * breath, 0f), MathUtil.FromEuler(IdleRifleEuler + new Vector3(2f * sway, 2f * sway, 0f)));
     }
 
@@ -79,16 +107,11 @@ public static class SoldierMotions
         float kick = cycle < 0.15f ? cycle / 0.15f : MathF.Pow(1f - (cycle - 0.15f) / 0.85f, 2f);
         float jitterX = 0.6f * MathF.Sin(53f * time + phase);
         float jitterY = 0.5f * MathF.Sin(41f * time + 2f * phase);
-        Turn(pose, HumanBone.Hips, 0f, 12f, 0f);
-        Turn(pose, HumanBone.Spine, 2f, 8f, 0f);
+        Turn(pose, FiringHips);
+        Turn(pose, FiringSpine);
         Turn(pose, HumanBone.Chest, 4f - 1.5f * kick, 12f, 0f);
-        Turn(pose, HumanBone.Head, 12f, -30f, -8f);
-        Turn(pose, HumanBone.LeftUpperLeg, -14f, -12f, -4f);
-        Turn(pose, HumanBone.LeftLowerLeg, 10f, 0f, 0f);
-        Turn(pose, HumanBone.LeftFoot, 4f, 0f, 4f);
-        Turn(pose, HumanBone.RightUpperLeg, 10f, -12f, 6f);
-        Turn(pose, HumanBone.RightLowerLeg, 6f, 0f, 0f);
-        Turn(pose, HumanBone.RightFoot, -16f, 0f, -6f);
+        Turn(pose, FiringHead);
+        Turn(pose, FiringLegs);
         PlaceRifle(pose, FiringGrip - new Vector3(0f, 0f, RecoilBack * kick), MathUtil.FromEuler(-3f * kick + jitterX, jitterY, 0f));
     }
 
@@ -131,16 +154,13 @@ public static class SoldierMotions
     {
         float phase = Phase(pose);
         float breath = MathF.Sin(1.5f * time + phase);
-        Turn(pose, HumanBone.Spine, 4f + breath, 0f, 0f);
-        Turn(pose, HumanBone.Chest, 4f + breath, 0f, 0f);
+        // Spine and chest bend together: one turn for both.
+        var bend = MathUtil.FromEuler(4f + breath, 0f, 0f);
+        Turn(pose, new BoneTurn(HumanBone.Spine, bend));
+        Turn(pose, new BoneTurn(HumanBone.Chest, bend));
         Turn(pose, HumanBone.Head, -4f, 4f * MathF.Sin(0.4f * time + phase), 0f);
-        Turn(pose, HumanBone.LeftUpperArm, -55f, 0f, 8f);
-        Turn(pose, HumanBone.RightUpperArm, -55f, 0f, -8f);
-        Turn(pose, HumanBone.LeftLowerArm, -45f, 0f, 0f);
-        Turn(pose, HumanBone.RightLowerArm, -45f, 0f, 0f);
-        Turn(pose, HumanBone.LeftHand, 10f, 0f, 0f);
-        Turn(pose, HumanBone.RightHand, 10f, 0f, 0f);
-        RelaxedLegs(pose, spread: 4f, knees: 6f);
+        Turn(pose, ManningArms);
+        Turn(pose, ManningLegs);
     }
 
     private static void Standing(AnimationPose pose, float time)
@@ -153,28 +173,41 @@ public static class SoldierMotions
         Turn(pose, HumanBone.Head, -3f, 12f * look, 0f);
         Turn(pose, HumanBone.LeftUpperArm, 2f * breath, 0f, -7f);
         Turn(pose, HumanBone.RightUpperArm, 2f * breath, 0f, 7f);
-        Turn(pose, HumanBone.LeftLowerArm, -12f, 0f, 0f);
-        Turn(pose, HumanBone.RightLowerArm, -12f, 0f, 0f);
-        RelaxedLegs(pose, spread: 5f, knees: 2f);
+        Turn(pose, StandingLeftForearm);
+        Turn(pose, StandingRightForearm);
+        Turn(pose, StandingLegs);
     }
 
     /// <summary>Feet apart by <paramref name="spread"/> degrees a leg, knees soft by <paramref name="knees"/>, soles flat.</summary>
-    private static void RelaxedLegs(AnimationPose pose, float spread, float knees)
-    {
-        Turn(pose, HumanBone.LeftUpperLeg, -knees / 2f, 0f, -spread);
-        Turn(pose, HumanBone.RightUpperLeg, -knees / 2f, 0f, spread);
-        Turn(pose, HumanBone.LeftLowerLeg, knees, 0f, 0f);
-        Turn(pose, HumanBone.RightLowerLeg, knees, 0f, 0f);
-        Turn(pose, HumanBone.LeftFoot, -knees / 2f, 0f, spread);
-        Turn(pose, HumanBone.RightFoot, -knees / 2f, 0f, -spread);
-    }
+    private static BoneTurn[] Legs(float spread, float knees) =>
+    [
+        new(HumanBone.LeftUpperLeg, -knees / 2f, 0f, -spread),
+        new(HumanBone.RightUpperLeg, -knees / 2f, 0f, spread),
+        new(HumanBone.LeftLowerLeg, knees, 0f, 0f),
+        new(HumanBone.RightLowerLeg, knees, 0f, 0f),
+        new(HumanBone.LeftFoot, -knees / 2f, 0f, spread),
+        new(HumanBone.RightFoot, -knees / 2f, 0f, -spread),
+    ];
 
     /// <summary>Sets a bone's turn from its (unturned) rest, Euler degrees; a bone the rig lacks is skipped.</summary>
     public static void Turn(AnimationPose pose, HumanBone bone, float x, float y, float z)
     {
-        if (pose.Bone(bone) is { } t)
+        if (pose.Bone(bone) is not null)
         {
-            pose.TurnFromRest(t, MathUtil.FromEuler(x, y, z));
+            pose.TurnFromRest(bone, MathUtil.FromEuler(x, y, z));
+        }
+    }
+
+    private static void Turn(AnimationPose pose, BoneTurn turn)
+    {
+        pose.TurnFromRest(turn.Bone, turn.Rotation);
+    }
+
+    private static void Turn(AnimationPose pose, BoneTurn[] turns)
+    {
+        foreach (var turn in turns)
+        {
+            Turn(pose, turn);
         }
     }
 
@@ -199,5 +232,14 @@ public static class SoldierMotions
     {
         t = Math.Clamp(t, 0f, 1f);
         return t * t;
+    }
+
+    /// <summary>A bone and its turn from rest.</summary>
+    private readonly record struct BoneTurn(HumanBone Bone, Quaternion Rotation)
+    {
+        public BoneTurn(HumanBone bone, float x, float y, float z)
+            : this(bone, MathUtil.FromEuler(x, y, z))
+        {
+        }
     }
 }
