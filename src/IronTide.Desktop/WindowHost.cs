@@ -41,6 +41,7 @@ internal sealed class WindowHost : IDisposable
     private bool _disposed;
     private bool _screenshotFailed;
     private WindowOptions? _display;
+    private readonly SoundStart _sound;
 
     private WindowHost(WindowSettings settings, Log log)
     {
@@ -55,11 +56,15 @@ internal sealed class WindowHost : IDisposable
         }
         // An IL-only build's code compiles on another core while the window opens and the first scene loads.
         CodeWarmer.StartForIlOnly(typeof(Game.GameLaunch).Assembly, typeof(World).Assembly, typeof(Jitter2.World).Assembly, typeof(WindowHost).Assembly);
+        // The sound device opens first and the clips are made on the thread pool while the window opens
+        // and the first scene is built; the first frame takes them.
+        _sound = RaylibAudioBackend.Begin();
         var flags = ConfigFlags.ResizableWindow | (settings.Hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
+            CloseSound();
             RaylibLogBridge.Detach();
             throw new InvalidOperationException("The window could not be opened (OpenGL 3.3 is needed); raylib's log lines above say why.");
         }
@@ -82,6 +87,7 @@ internal sealed class WindowHost : IDisposable
         catch
         {
             Raylib.CloseWindow();
+            CloseSound();
             RaylibLogBridge.Detach();
             throw;
         }
@@ -113,7 +119,7 @@ internal sealed class WindowHost : IDisposable
     /// <param name="stopRequested">Asked after each frame; true ends the run there, as a quit.</param>
     public int Run(World world, IFrameFeed feed, Func<bool>? stopRequested = null)
     {
-        using var audio = RaylibAudioBackend.Open(world, _log);
+        using var audio = RaylibAudioBackend.Open(world, _log, _sound);
         var options = world.System<GameOptions>();
         var mode = new WindowModeSwitch(options.Fullscreen, Settings.Fullscreen);
         if (mode.Fullscreen != Settings.Fullscreen)
@@ -315,5 +321,15 @@ internal sealed class WindowHost : IDisposable
         Renderer.Dispose();
         Raylib.CloseWindow();
         RaylibLogBridge.Detach();
+    }
+
+    /// <summary>Closes the sound device opened for a window that could not be made.</summary>
+    private void CloseSound()
+    {
+        if (_sound.DeviceReady)
+        {
+            _sound.Clips();
+            Raylib.CloseAudioDevice();
+        }
     }
 }

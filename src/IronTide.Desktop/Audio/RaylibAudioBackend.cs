@@ -7,7 +7,7 @@ namespace IronTide.Desktop.Audio;
 
 /// <summary>
 /// Plays the world's sounds through raylib. <see cref="Open(World, Log)"/> opens the sound device, synthesises the
-/// standard clips and becomes the world's audio backend; without a sound device the game runs silent
+/// standard clips (or takes those <see cref="Begin"/> started making earlier) and becomes the world's audio backend; without a sound device the game runs silent
 /// and the log says so once. Non-looping voices play as raylib sounds (aliases for overlaps); looping
 /// voices as music streams, which loop without a gap. Call <see cref="Update"/> once per frame (it keeps
 /// the streams fed) and <see cref="Dispose"/> at exit.
@@ -47,36 +47,45 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         !IsSilent && !_disposed && _playing.TryGetValue(voice.Id, out var p)
         && (p.IsStream ? Raylib.IsMusicStreamPlaying(p.Stream) : Raylib.IsSoundPlaying(p.Sound));
 
-    public static RaylibAudioBackend Open(World world, Log log) => Open(world, log, OpenDevice);
+    public static RaylibAudioBackend Open(World world, Log log) => Open(world, log, Begin());
 
     /// <summary>Like <see cref="Open(World, Log)"/>, with the opening of the device handed in.</summary>
     /// <param name="world">The world whose sounds to play.</param>
     /// <param name="log">Where start-up and failures are reported.</param>
     /// <param name="openDevice">Opens the sound device and says whether it is ready.</param>
-    internal static RaylibAudioBackend Open(World world, Log log, Func<bool> openDevice)
+    internal static RaylibAudioBackend Open(World world, Log log, Func<bool> openDevice) => Open(world, log, SoundStart.Begin(openDevice));
+
+    /// <summary>Opens the sound device and starts making the clips on the thread pool (see <see cref="SoundStart"/>).</summary>
+    public static SoundStart Begin() => SoundStart.Begin(OpenDevice);
+
+    /// <summary>Like <see cref="Open(World, Log)"/>, with the device opened and the clips begun earlier by <see cref="Begin"/>.</summary>
+    public static RaylibAudioBackend Open(World world, Log log, SoundStart start)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(log);
-        if (!openDevice())
+        ArgumentNullException.ThrowIfNull(start);
+        if (!start.DeviceReady)
         {
             log.Warning(SilentMessage);
             return new RaylibAudioBackend(world, log, null);
         }
         var watch = Stopwatch.StartNew();
         var clips = new Dictionary<string, LoadedClip>(StringComparer.Ordinal);
-        foreach (var pcm in ClipSynthesizer.SynthesizeAll())
+        foreach (var (name, wav, isLoop) in start.Clips())
         {
-            var wav = WavEncoder.Encode(pcm, pinned: true);
-            if (pcm.IsLoop)
+            if (isLoop)
             {
-                clips[pcm.Name] = new LoadedClip(pcm.Name, wav, null);
+                clips[name] = new LoadedClip(name, wav, null);
                 continue;
             }
-            if (LoadSlots(pcm.Name, wav, log) is { } slots)
+            if (LoadSlots(name, wav, log) is { } slots)
             {
-                clips[pcm.Name] = new LoadedClip(pcm.Name, wav, slots);
+                clips[name] = new LoadedClip(name, wav, slots);
             }
         }
+        // The clips' samples, made on other threads beside the scene's build, are garbage in the large
+        // object heap by now: collected here, their pages serve the game's own later allocations.
+        GC.Collect();
         log.Info($"Sound ready: {clips.Count} clips synthesised and loaded in {watch.ElapsedMilliseconds} ms");
         var backend = new RaylibAudioBackend(world, log, clips);
         world.System<AudioSystem>().Backend = backend;

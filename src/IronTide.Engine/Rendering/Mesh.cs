@@ -14,7 +14,9 @@ public sealed class Mesh
     public Mesh(string name, IEnumerable<MeshPart> parts)
     {
         Name = name;
-        _parts = parts.ToArray();
+        // An array is copied as an array: the enumerable path is generic code over the part type, which
+        // precompiled code cannot hold, so the JIT would compile it while the first scene is built.
+        _parts = parts is MeshPart[] array ? (MeshPart[])array.Clone() : parts.ToArray();
         if (_parts.Length == 0)
         {
             throw new ArgumentException($"Mesh \"{name}\" needs at least one part.", nameof(parts));
@@ -41,11 +43,27 @@ public sealed class Mesh
     /// <summary>Slots the parts use: the highest slot number plus one.</summary>
     public int MaterialSlotCount { get; }
 
+    /// <summary>A mesh of the parts of this one that <paramref name="keep"/> keeps, in their order.</summary>
+    public Mesh Keeping(string name, Func<MeshPart, bool> keep)
+    {
+        var kept = new MeshPart[_parts.Length];
+        int count = 0;
+        foreach (var part in _parts)
+        {
+            if (keep(part))
+            {
+                kept[count++] = part;
+            }
+        }
+        Array.Resize(ref kept, count);
+        return new Mesh(name, kept);
+    }
+
     /// <summary>Several shapes as one mesh.</summary>
     public static Mesh Compose(string name, params MeshPart[] parts) => new(name, parts);
 
     /// <summary>A mesh of one shape at the origin, drawn with slot 0.</summary>
-    public static Mesh Of(PrimitiveShape shape) => new(shape.Kind.ToString(), [new MeshPart(shape, Matrix4x4.Identity)]);
+    public static Mesh Of(PrimitiveShape shape) => new(shape.Kind.ToString(), new[] { new MeshPart(shape, Matrix4x4.Identity) });
 
     public static Mesh Box(Vector3 size) => Of(PrimitiveShape.Box(size));
 

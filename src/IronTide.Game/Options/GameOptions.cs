@@ -197,7 +197,8 @@ public sealed class GameOptions : WorldSystem
 
     private void LoadBindings()
     {
-        var keys = new Dictionary<ControlAction, Key>();
+        // The saved key of each action, None where none is kept (a table: see KeyBindings).
+        var keys = new Key[KeyBindings.Actions.Count];
         foreach (var action in KeyBindings.Actions)
         {
             string pref = BindingKey(action);
@@ -214,19 +215,22 @@ public sealed class GameOptions : WorldSystem
             {
                 Drop(pref, string.Create(CultureInfo.InvariantCulture, $"{World.Prefs.GetInt(pref)}, which names no key that can be bound"), fallback);
             }
-            else if (keys.FirstOrDefault(p => p.Value == key) is { Value: not Key.None } taken)
+            else if (Array.IndexOf(keys, key) is var taken and >= 0)
             {
-                Drop(pref, $"{KeyCodes.Name(key)}, which {BindingKey(taken.Key)} holds already", fallback);
+                Drop(pref, $"{KeyCodes.Name(key)}, which {BindingKey((ControlAction)taken)} holds already", fallback);
             }
             else
             {
-                keys[action] = key;
+                keys[(int)action] = key;
             }
         }
         // Bound in order, so that a default taken by a saved key moves to the action that gave it up.
-        foreach (var (action, key) in keys)
+        for (int action = 0; action < keys.Length; action++)
         {
-            _bindings.Bind(action, key);
+            if (keys[action] != Key.None)
+            {
+                _bindings.Bind((ControlAction)action, keys[action]);
+            }
         }
     }
 

@@ -11,45 +11,33 @@ namespace IronTide.Game.Options;
 /// </summary>
 public sealed class KeyBindings
 {
-    private static readonly Dictionary<ControlAction, Key> DefaultKeys = new()
-    {
-        [ControlAction.Fire] = Key.Space,
-        [ControlAction.Rocket] = Key.R,
-        [ControlAction.Pause] = Key.P,
-        [ControlAction.AimLeft] = Key.A,
-        [ControlAction.AimRight] = Key.D,
-        [ControlAction.AimUp] = Key.W,
-        [ControlAction.AimDown] = Key.S,
-    };
+    // Keys by action, in the actions' order (tables, not dictionaries: a dictionary over these types is
+    // generic code the JIT would compile while the first scene is built).
+    private static readonly Key[] DefaultKeys = [Key.Space, Key.R, Key.P, Key.A, Key.D, Key.W, Key.S];
 
-    private static readonly Dictionary<ControlAction, Key> Arrows = new()
-    {
-        [ControlAction.AimLeft] = Key.Left,
-        [ControlAction.AimRight] = Key.Right,
-        [ControlAction.AimUp] = Key.Up,
-        [ControlAction.AimDown] = Key.Down,
-    };
+    /// <summary>The arrow key of each action (None where there is none).</summary>
+    private static readonly Key[] Arrows = [Key.None, Key.None, Key.None, Key.Left, Key.Right, Key.Up, Key.Down];
 
-    private readonly Dictionary<ControlAction, Key> _keys = new(DefaultKeys);
+    private readonly Key[] _keys = (Key[])DefaultKeys.Clone();
 
     public static IReadOnlyList<ControlAction> Actions { get; } = Enum.GetValues<ControlAction>();
 
     /// <summary>The key <paramref name="action"/> has on a fresh install.</summary>
-    public static Key DefaultFor(ControlAction action) => DefaultKeys[action];
+    public static Key DefaultFor(ControlAction action) => DefaultKeys[(int)action];
 
     /// <summary>False for the keys that belong to the back key and the window.</summary>
     public static bool CanBind(Key key) => key is not (Key.None or Key.Escape or Key.F11 or Key.F12);
 
-    public Key this[ControlAction action] => _keys[action];
+    public Key this[ControlAction action] => _keys[(int)action];
 
     /// <summary>The action bound to <paramref name="key"/>, if any.</summary>
     public ControlAction? ActionOf(Key key)
     {
-        foreach (var (action, bound) in _keys)
+        for (int action = 0; action < _keys.Length; action++)
         {
-            if (bound == key)
+            if (_keys[action] == key)
             {
-                return action;
+                return (ControlAction)action;
             }
         }
         return null;
@@ -74,24 +62,22 @@ public sealed class KeyBindings
         }
         if (other is { } swapped)
         {
-            _keys[swapped] = _keys[action];
+            _keys[(int)swapped] = _keys[(int)action];
         }
-        _keys[action] = key;
+        _keys[(int)action] = key;
         return other;
     }
 
     public void ResetToDefaults()
     {
-        foreach (var (action, key) in DefaultKeys)
-        {
-            _keys[action] = key;
-        }
+        DefaultKeys.CopyTo(_keys, 0);
     }
 
     /// <summary>The keys that drive <paramref name="action"/>: its own, and for an aim its arrow key while that is free.</summary>
     public Key[] KeysOf(ControlAction action)
     {
-        var own = _keys[action];
-        return Arrows.TryGetValue(action, out var arrow) && arrow != own && ActionOf(arrow) is null ? [own, arrow] : [own];
+        var own = _keys[(int)action];
+        var arrow = Arrows[(int)action];
+        return arrow != Key.None && arrow != own && ActionOf(arrow) is null ? [own, arrow] : [own];
     }
 }

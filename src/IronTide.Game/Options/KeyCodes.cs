@@ -9,15 +9,21 @@ namespace IronTide.Game.Options;
 /// </summary>
 public static class KeyCodes
 {
-    private static readonly Dictionary<Key, int> Codes = Build();
+    // Tables indexed by key and by number (0 where there is none), not dictionaries: a dictionary over the
+    // key type is generic code the JIT would compile while the first scene is built.
+    private static readonly int[] Codes = Build();
 
-    private static readonly Dictionary<int, Key> Keys = Codes.ToDictionary(p => p.Value, p => p.Key);
+    private static readonly Key[] Keys = Invert(Codes);
 
     /// <summary>The saved number of <paramref name="key"/>.</summary>
-    public static int Code(Key key) => Codes.TryGetValue(key, out int code) ? code : 0;
+    public static int Code(Key key) => (uint)key < (uint)Codes.Length ? Codes[(int)key] : 0;
 
     /// <summary>The key saved as <paramref name="code"/>; false when no key has that number.</summary>
-    public static bool TryKey(int code, out Key key) => Keys.TryGetValue(code, out key);
+    public static bool TryKey(int code, out Key key)
+    {
+        key = (uint)code < (uint)Keys.Length ? Keys[code] : Key.None;
+        return key != Key.None;
+    }
 
     /// <summary>How a key is written on a button: "SPACE", "R", "LEFT ALT", "F5".</summary>
     public static string Name(Key key) => key switch
@@ -34,20 +40,20 @@ public static class KeyCodes
         _ => key.ToString().ToUpperInvariant(),
     };
 
-    private static Dictionary<Key, int> Build()
+    private static int[] Build()
     {
-        var codes = new Dictionary<Key, int>();
+        var codes = new int[Enum.GetValuesAsUnderlyingType(typeof(Key)).Length];
         for (var k = Key.A; k <= Key.Z; k++)
         {
-            codes[k] = 'A' + (k - Key.A);
+            codes[(int)k] = 'A' + (k - Key.A);
         }
         for (var k = Key.Digit0; k <= Key.Digit9; k++)
         {
-            codes[k] = '0' + (k - Key.Digit0);
+            codes[(int)k] = '0' + (k - Key.Digit0);
         }
         for (var k = Key.F1; k <= Key.F12; k++)
         {
-            codes[k] = 290 + (k - Key.F1);
+            codes[(int)k] = 290 + (k - Key.F1);
         }
         (Key, int)[] others =
         [
@@ -59,8 +65,21 @@ public static class KeyCodes
         ];
         foreach (var (key, code) in others)
         {
-            codes[key] = code;
+            codes[(int)key] = code;
         }
         return codes;
+    }
+
+    private static Key[] Invert(int[] codes)
+    {
+        var keys = new Key[codes.Max() + 1];
+        for (int k = 0; k < codes.Length; k++)
+        {
+            if (codes[k] != 0)
+            {
+                keys[codes[k]] = (Key)k;
+            }
+        }
+        return keys;
     }
 }

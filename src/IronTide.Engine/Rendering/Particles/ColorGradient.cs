@@ -17,7 +17,18 @@ public sealed class ColorGradient
             throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
         }
         _keys = (((float Time, Color Color)[])keys.Clone());
-        Array.Sort(_keys, static (a, b) => a.Time.CompareTo(b.Time));
+        // An insertion sort by time, which keeps keys of equal time in their order: a gradient has a few
+        // keys, and a library sort over this tuple would be generic code the JIT compiles at first use.
+        for (int i = 1; i < _keys.Length; i++)
+        {
+            var key = _keys[i];
+            int j = i - 1;
+            for (; j >= 0 && _keys[j].Time > key.Time; j--)
+            {
+                _keys[j + 1] = _keys[j];
+            }
+            _keys[j + 1] = key;
+        }
     }
 
     public IReadOnlyList<(float Time, Color Color)> Keys => _keys;

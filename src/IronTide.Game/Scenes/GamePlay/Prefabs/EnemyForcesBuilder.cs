@@ -19,11 +19,11 @@ public static class EnemyForcesBuilder
         for (int level = 1; level <= LevelContent.LevelCount; level++)
         {
             var root = lm.levels[level - 1];
-            var counts = new Dictionary<EnemyKind, int>();
+            var counts = new int[Enum.GetValuesAsUnderlyingType(typeof(EnemyKind)).Length];
             foreach (var plan in LevelContent.Forces(level))
             {
-                counts[plan.Kind] = counts.GetValueOrDefault(plan.Kind) + 1;
-                var enemy = Place(world, prefabs, root, plan, $"{Title(plan.Kind)} {counts[plan.Kind]}");
+                int count = ++counts[(int)plan.Kind];
+                var enemy = Place(world, prefabs, root, plan, $"{Title(plan.Kind)} {count}");
                 if (plan.LoaderField is { } field)
                 {
                     typeof(LevelManager).GetField(field)!.SetValue(lm, enemy);

@@ -28,7 +28,9 @@ public sealed class EnemyPrefabs
     private readonly GamePlayManager _gpm;
     private readonly HitMarker _marker;
     private readonly EnemyPalette _palette = new();
-    private readonly Dictionary<(EnemyKind, int), GameObject> _templates = new();
+    // Keyed by kind and crew in one number: a key of the game's own types would be generic code the JIT
+    // compiles while the first scene is built.
+    private readonly Dictionary<int, GameObject> _templates = new();
     private GameObject? _missile;
 
     public EnemyPrefabs(World world, GamePlayManager gpm, HitMarker marker)
@@ -47,11 +49,13 @@ public sealed class EnemyPrefabs
         _ => 0,
     };
 
+    private static int TemplateKey(EnemyKind kind, int crew) => (int)kind << 16 | crew;
+
     /// <summary>The template of one kind with that many soldiers (0: its usual crew).</summary>
     public GameObject Template(EnemyKind kind, int crew)
     {
         crew = kind is EnemyKind.JetFighter ? 0 : kind is EnemyKind.Helicopter ? 1 : crew > 0 ? crew : DefaultCrew(kind);
-        if (!_templates.TryGetValue((kind, crew), out var template))
+        if (!_templates.TryGetValue(TemplateKey(kind, crew), out var template))
         {
             template = kind switch
             {
@@ -60,7 +64,7 @@ public sealed class EnemyPrefabs
                 EnemyKind.JetFighter => Jet(),
                 _ => Helicopter(),
             };
-            _templates[(kind, crew)] = template;
+            _templates[TemplateKey(kind, crew)] = template;
         }
         return template;
     }

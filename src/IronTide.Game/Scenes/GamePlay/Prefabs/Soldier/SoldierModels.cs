@@ -75,7 +75,7 @@ public static class SoldierModels
         On(HumanBone.RightFoot, PrimitiveShape.Box(0.15f, 0.14f, 0.28f), new Vector3(0f, 0f, 0.05f), Boots));
 
     /// <summary>The body without the vest, so the player's gunner shows the character's tunic on his back.</summary>
-    public static Mesh GunnerBody { get; } = new("Gunner", Body.Parts.Where(p => p.MaterialSlot != Vest));
+    public static Mesh GunnerBody { get; } = Body.Keeping("Gunner", p => p.MaterialSlot != Vest);
 
     /// <summary>A rifle 1.2 m long (slots: 0 metal, 1 stock and grip), its origin at the rear grip, the barrel along +Z.</summary>
     public static Mesh Rifle { get; } = Mesh.Compose("Rifle",
