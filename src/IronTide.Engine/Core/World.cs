@@ -493,6 +493,10 @@ public sealed class World
         {
             _pool.Return(root);
         }
+        else if (root.RecycledRoot is not null)
+        {
+            _pool.ReturnPiece(root);
+        }
     }
 
     private CopyScratch RentScratch() => _scratch.Count > 0 ? _scratch.Pop() : new CopyScratch();

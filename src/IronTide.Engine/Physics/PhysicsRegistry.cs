@@ -118,7 +118,7 @@ internal sealed class PhysicsRegistry
             c.Body = null;
             _homeless.Add(c);
         }
-        if (IsRecycled(rb.GameObject) && body.Jitter is not null && !_physics.Solver.IsDisposed)
+        if (rb.GameObject.InRecycledCopy && body.Jitter is not null && !_physics.Solver.IsDisposed)
         {
             body.Park();
             _parked[rb] = body;
@@ -208,19 +208,6 @@ internal sealed class PhysicsRegistry
     {
         _dirty = true;
         Version++;
-    }
-
-    /// <summary>Whether the object belongs to a copy that comes back to its template's pool when removed.</summary>
-    private static bool IsRecycled(GameObject go)
-    {
-        for (var t = go.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.RecycledFrom is not null)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>The nearest registered rigid body on the transform or its ancestors.</summary>

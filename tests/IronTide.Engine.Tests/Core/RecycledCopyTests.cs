@@ -154,7 +154,7 @@ public sealed class RecycledCopyTests
     }
 
     [Theory]
-    [InlineData("child destroyed")]
+    [InlineData("child added")]
     [InlineData("component added")]
     [InlineData("component destroyed")]
     public void A_copy_whose_tree_was_changed_is_not_recycled(string change)
@@ -164,8 +164,8 @@ public sealed class RecycledCopyTests
         _world.Frame(0.02f);
         switch (change)
         {
-            case "child destroyed":
-                _world.Destroy(first.Transform.Find("tip")!.GameObject);
+            case "child added":
+                _world.CreateObject("stuck", first.Transform);
                 break;
             case "component added":
                 first.AddComponent<Shell>();
@@ -183,6 +183,64 @@ public sealed class RecycledCopyTests
         Assert.NotSame(first, next);
         Assert.NotNull(next.Transform.Find("tip"));
         Assert.Single(next.GetComponents<Shell>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_removed_on_its_own_comes_back_in_its_place_with_its_copy(bool setFreeFirst)
+    {
+        var (template, _) = Template();
+        _world.CreateObject("fin", template.Transform);
+        var first = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        var tip = first.Transform.Find("tip")!;
+        if (setFreeFirst)
+        {
+            tip.SetParent(null);
+            tip.Position = new Vector3(40f, 0f, 0f);
+            _world.Frame(0.02f);
+        }
+        _world.Destroy(tip.GameObject);
+        _world.Frame(0.02f);
+        _world.Destroy(first);
+        _world.Frame(0.02f);
+
+        var next = _world.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        _world.Frame(0.02f);
+
+        Assert.Same(first, next);
+        Assert.Same(tip, next.Transform.GetChild(0));
+        Assert.Equal("fin", next.Transform.GetChild(1).GameObject.Name);
+        Assert.Equal(2, next.Transform.ChildCount);
+        Assert.True(tip.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5f, 0f, 2f), tip.Position);
+        Assert.True(next.GetComponent<Shell>()!.TipAtStart);
+        Assert.False(tip.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_copy_removed_while_a_piece_of_it_is_still_in_the_world_waits_for_that_piece()
+    {
+        var (template, _) = Template();
+        var first = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        var tip = first.Transform.Find("tip")!;
+        tip.SetParent(null);
+        _world.Destroy(first);
+        _world.Frame(0.02f);
+
+        var meanwhile = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        Assert.NotSame(first, meanwhile);
+        Assert.False(tip.GameObject.IsDestroyed);
+
+        _world.Destroy(tip.GameObject);
+        _world.Frame(0.02f);
+
+        var next = _world.Instantiate(template);
+        Assert.Same(first, next);
+        Assert.Same(tip, next.Transform.Find("tip"));
     }
 
     [Fact]

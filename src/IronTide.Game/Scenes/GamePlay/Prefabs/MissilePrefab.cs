@@ -45,6 +45,8 @@ public static class MissilePrefab
     public static GameObject Create(World world)
     {
         var root = world.CreateTemplate("HomingMissile");
+        // A spent missile's tree comes back whole (its model and explosion too, once they are removed) and is filled in again.
+        root.RecycleCopies = true;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.UseGravity = false;
