@@ -30,8 +30,22 @@ internal sealed class CopyPool
             {
                 return shell;
             }
+            LetGo(shell);
         }
         return null;
+    }
+
+    // A copy that will not be filled in again gives the stores its components kept to those that will.
+    private static void LetGo(GameObject root)
+    {
+        foreach (var component in root.ComponentList)
+        {
+            component.GiveBackKeptStore();
+        }
+        foreach (var child in root.Transform.Children)
+        {
+            LetGo(child.GameObject);
+        }
     }
 
     /// <summary>A copy made ahead of use, never in the world: it can be lent at once.</summary>
@@ -139,10 +153,24 @@ internal sealed class CopyPool
     /// </summary>
     public void Drop(Scene scene)
     {
+        foreach (var root in _returning)
+        {
+            if (root.Scene == scene)
+            {
+                LetGo(root);
+            }
+        }
         _returning.RemoveAll(r => r.Scene == scene);
         var emptied = new List<GameObject>();
         foreach (var (template, shells) in _shells)
         {
+            foreach (var shell in shells)
+            {
+                if (shell.Scene == scene)
+                {
+                    LetGo(shell);
+                }
+            }
             var kept = shells.Where(s => s.Scene != scene).Reverse().ToArray();
             Count -= shells.Count - kept.Length;
             shells.Clear();

@@ -232,6 +232,17 @@ public sealed class ParticleEmitter : Component
         _count = 0;
     }
 
+    internal override void GiveBackKeptStore()
+    {
+        if (KeptStore is Particle[] { Length: > 0 } store)
+        {
+            Stores.Give(store);
+        }
+        KeptStore = null;
+        _particles = [];
+        _count = 0;
+    }
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;
