@@ -15,10 +15,14 @@ internal sealed class PairSet<TPair>
     private readonly ContactEventKind _enter;
     private readonly ContactEventKind _stay;
     private readonly ContactEventKind _exit;
+    // Pairs that ended in a step, taken up again by the next steps' new pairs (their exits were delivered
+    // by then); null for pairs whose objects reach callbacks and so must not change under them.
+    private readonly Stack<TPair>? _spare;
 
-    public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit)
+    public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit, bool reusesEnded = false)
     {
         _create = create;
+        _spare = reusesEnded ? new Stack<TPair>() : null;
         _enter = enter;
         _stay = stay;
         _exit = exit;
@@ -34,7 +38,15 @@ internal sealed class PairSet<TPair>
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
         if (!exists)
         {
-            pair = _create(a, b);
+            if (_spare is { Count: > 0 })
+            {
+                pair = _spare.Pop();
+                pair.Refill(a, b);
+            }
+            else
+            {
+                pair = _create(a, b);
+            }
         }
         pair!.SeenStep = step;
         return pair;
@@ -77,7 +89,10 @@ internal sealed class PairSet<TPair>
         }
         foreach (var key in _ended)
         {
-            _pairs.Remove(key);
+            if (_pairs.Remove(key, out var ended))
+            {
+                _spare?.Push(ended);
+            }
         }
     }
 
