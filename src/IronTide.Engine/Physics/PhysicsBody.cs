@@ -101,6 +101,28 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
+    /// The first half of a copy made ahead: a solver body without shapes or gravity, which takes a step as
+    /// any new body does (touching nothing) before <see cref="ParkAhead"/> parks it.
+    /// </summary>
+    public void CreateForParking(JitterWorld world, Action<Arbiter> onBeginCollide)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = this;
+        body.BeginCollide += onBeginCollide;
+        body.Position = Owner.Transform.Position;
+        body.Orientation = Owner.Transform.Rotation;
+        body.AffectedByGravity = false;
+        Jitter = body;
+    }
+
+    /// <summary>The second half: the shapes are made and the body is parked with them, as a removed copy's is.</summary>
+    public void ParkAhead()
+    {
+        RebuildShapes();
+        Park();
+    }
+
+    /// <summary>
     /// Takes the body out of play but keeps it in the solver: its shapes go, it turns static and still, and
     /// <see cref="Create"/> brings it back. A body made anew each time its object is recycled would cost the
     /// solver's allocations for every shot.

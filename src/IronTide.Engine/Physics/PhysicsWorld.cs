@@ -250,6 +250,7 @@ public sealed class PhysicsWorld : WorldSystem
         Solver.Dispose();
         Solver = CreateSolver();
         Registry.ForgetSolver();
+        Registry.ParkAhead(World.WaitingCopies);
     }
 
     private JitterWorld CreateSolver()

@@ -269,6 +269,58 @@ public sealed class RecycledCopyTests
         }
     }
 
+    /// <summary>A scene with a trigger zone and a shot template, its copies made ahead or not; the shot is fired once it has stepped.</summary>
+    private static (Vector3[] Path, int BodiesBefore, int BodiesAfter, int Entered) FireInScene(bool madeAhead)
+    {
+        var catalogue = new SceneCatalogue();
+        GameObject template = null!;
+        ContactRecorder atZone = null!;
+        catalogue.Register("range", w =>
+        {
+            var zone = w.CreateObject("zone");
+            zone.Transform.Position = new Vector3(0f, 0f, 6f);
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 4f, 1f);
+            box.IsTrigger = true;
+            atZone = PhysicsScene.Record(zone);
+            template = w.CreateTemplate("round");
+            template.RecycleCopies = true;
+            template.AddComponent<SphereCollider>().Radius = 0.2f;
+            PhysicsScene.Body(template, mass: 0.2f, gravity: false);
+            if (madeAhead)
+            {
+                w.PrepareCopies(template, 1);
+            }
+        });
+        var world = new World(new WorldOptions { Catalogue = catalogue }) { RethrowComponentErrors = true };
+        world.Scenes.LoadNow("range");
+        world.Frame(0.02f);
+        var solver = world.System<PhysicsWorld>().Solver;
+        int before = solver.RigidBodies.Count;
+        var shot = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        shot.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, 300f), ForceMode.Force);
+        var path = new Vector3[12];
+        for (int i = 0; i < path.Length; i++)
+        {
+            world.Frame(0.02f);
+            path[i] = shot.Transform.Position;
+        }
+        return (path, before, solver.RigidBodies.Count, atZone.Count("TriggerEnter"));
+    }
+
+    [Fact]
+    public void A_copy_made_ahead_has_its_solver_body_from_the_scene_start_and_flies_as_a_fresh_one()
+    {
+        var fresh = FireInScene(madeAhead: false);
+        var ahead = FireInScene(madeAhead: true);
+
+        Assert.Equal(fresh.BodiesBefore + 1, fresh.BodiesAfter);
+        Assert.Equal(ahead.BodiesBefore, ahead.BodiesAfter);
+        Assert.Equal(fresh.BodiesAfter, ahead.BodiesAfter);
+        Assert.Equal(fresh.Path, ahead.Path);
+        Assert.Equal(1, ahead.Entered);
+    }
+
     [Fact]
     public void A_recycled_projectile_flies_and_enters_a_trigger_as_a_fresh_one_does()
     {
