@@ -19,6 +19,7 @@ internal sealed class PhysicsRegistry
     private readonly Dictionary<Rigidbody, PhysicsBody> _parked = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rigidbody> _parkAhead = new();
     private readonly List<(Rigidbody Rigidbody, PhysicsBody Body)> _parkAfterStep = new();
+    private readonly List<Collider> _aheadColliders = new();
     private long _sequence;
     private long _parkAheadStep;
     private bool _homeInOrder;
@@ -243,10 +244,13 @@ internal sealed class PhysicsRegistry
                 continue;
             }
             var body = new PhysicsBody(rb.GameObject, rb);
-            body.CreateForParking(solver, _physics.OnBeginCollide);
+            _aheadColliders.Clear();
+            CollectOwnColliders(rb.GameObject, rb, _aheadColliders);
+            body.CreateForParking(solver, _physics.OnBeginCollide, _aheadColliders);
             _parkAfterStep.Add((rb, body));
         }
         _parkAhead.Clear();
+        _aheadColliders.Clear();
         _parkAheadStep = _physics.StepCount;
         // Flushed again after the next step, to park them.
         _dirty = true;
@@ -262,13 +266,7 @@ internal sealed class PhysicsRegistry
                 body.Destroy(_physics.Solver);
                 continue;
             }
-            CollectOwnColliders(rb.GameObject, rb, body.Colliders);
-            body.ParkAhead();
-            foreach (var c in body.Colliders)
-            {
-                c.Shape = null;
-            }
-            body.Colliders.Clear();
+            body.Park();
             _parked[rb] = body;
         }
         _parkAfterStep.Clear();
