@@ -224,7 +224,18 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>
+    /// Calls <paramref name="action"/> for every component of the type on this object and its descendants,
+    /// depth first, as <see cref="GetComponentsInChildren{T}"/> would list them, without making the list;
+    /// the action must not add or remove objects or components.
+    /// </summary>
+    public void ForEachComponentInChildren<T>(Action<T> action, bool includeInactive = false) where T : class =>
+        VisitInChildren<T, Action<T>>(action, static (a, c) => a(c), includeInactive);
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class =>
+        VisitInChildren<T, List<T>>(list, static (l, c) => l.Add(c), includeInactive);
+
+    private void VisitInChildren<T, TState>(TState state, Action<TState, T> visit, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !ActiveInHierarchy && !IsTemplate))
         {
@@ -234,12 +245,12 @@ public sealed class GameObject : EngineObject
         {
             if (c is T match && !c.IsDestroyed)
             {
-                list.Add(match);
+                visit(state, match);
             }
         }
         foreach (var child in Transform.Children)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            child.GameObject.VisitInChildren(state, visit, includeInactive);
         }
     }
 

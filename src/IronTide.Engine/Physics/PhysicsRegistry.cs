@@ -251,6 +251,7 @@ internal sealed class PhysicsRegistry
         }
         _parkAhead.Clear();
         _aheadColliders.Clear();
+        _parked.EnsureCapacity(_parked.Count + _parkAfterStep.Count);
         _parkAheadStep = _physics.StepCount;
         // Flushed again after the next step, to park them.
         _dirty = true;
