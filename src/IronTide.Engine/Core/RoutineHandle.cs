@@ -9,6 +9,12 @@ public sealed class RoutineHandle
         Body = body;
     }
 
+    /// <summary>
+    /// A handle of <paramref name="owner"/> that runs nothing yet, to be given to
+    /// <see cref="Component.StartRoutine(IEnumerator{Wait}, RoutineHandle?)"/> so that even the first start makes no handle.
+    /// </summary>
+    public static RoutineHandle Idle(Component owner) => new(owner, Enumerable.Empty<Wait>().GetEnumerator()) { IsRunning = false };
+
     public Component Owner { get; }
 
     internal IEnumerator<Wait> Body { get; private set; }

@@ -216,6 +216,18 @@ internal sealed class PhysicsRegistry
         {
             MarkChanged();
         }
+        // Room for all of them in play at once, beside what the scene registered.
+        int colliders = 0;
+        foreach (var rb in _parkAhead)
+        {
+            _aheadColliders.Clear();
+            CollectOwnColliders(rb.GameObject, rb, _aheadColliders);
+            colliders += _aheadColliders.Count;
+        }
+        _aheadColliders.Clear();
+        _bodies.EnsureCapacity(_bodies.Count + _parkAhead.Count);
+        _colliders.EnsureCapacity(_colliders.Count + colliders);
+        _homeless.EnsureCapacity(_homeless.Count + colliders);
     }
 
     private static void CollectRigidbodies(GameObject go, List<Rigidbody> into)

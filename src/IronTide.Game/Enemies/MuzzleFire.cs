@@ -71,6 +71,9 @@ public sealed class MuzzleFire : Component
     protected override void Start()
     {
         gunAudio = GetComponent<AudioSource>()!;
+        // Made before the first shot, so that no shot makes them in play.
+        _shotRoutine = RoutineHandle.Idle(this);
+        _shotSteps = new ShotEffectSteps(this);
         showMuzzleFire();
     }
 
