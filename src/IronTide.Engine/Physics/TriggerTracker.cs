@@ -53,6 +53,8 @@ internal sealed class TriggerTracker
 
     public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
 
+    public void DropSpare() => _pairs.DropSpare();
+
     private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
     {
         _candidates.Clear();
