@@ -126,6 +126,13 @@ public abstract class Component : EngineObject
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine in <paramref name="reuse"/>, a handle this component got from an earlier start, when
+    /// that routine has ended (otherwise in a new handle), so a routine started over and over makes no new
+    /// handle each time. The handle returned is then the routine's; no one else may keep the old one.
+    /// </summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait> routine, RoutineHandle? reuse) => World.Routines.Start(this, routine, reuse);
+
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
@@ -211,6 +218,9 @@ public abstract class Component : EngineObject
     /// filled in again, so it is not grown anew on each use; never taken from the template.
     /// </summary>
     internal object? KeptStore;
+
+    /// <summary>A recycled copy is let go (its scene is left, or its tree was changed): the store it kept can go to others.</summary>
+    internal virtual void GiveBackKeptStore() => KeptStore = null;
 
     /// <summary>The arrays, lists and delegates a recycled copy made for itself, kept to be filled in again (by field, in copy-plan order).</summary>
     internal object?[]? CopyOwned;

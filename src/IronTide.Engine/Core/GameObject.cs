@@ -69,6 +69,41 @@ public sealed class GameObject : EngineObject
     /// <summary>On the root of a copy of a template that recycles its copies: that template.</summary>
     internal GameObject? RecycledFrom { get; set; }
 
+    /// <summary>On every object of a copy of a template that recycles its copies: the copy's root (the root itself on it).</summary>
+    internal GameObject? RecycledRoot { get; set; }
+
+    /// <summary>On every object of such a copy: the template's object it was copied from.</summary>
+    internal GameObject? RecycledSource { get; set; }
+
+    /// <summary>
+    /// On the root of such a copy: pieces of its tree removed on their own (a child destroyed, or one set free and
+    /// destroyed later), kept to be hung back in place when the copy goes back to its template's pool.
+    /// </summary>
+    internal List<GameObject>? RemovedPieces { get; set; }
+
+    /// <summary>On the root of such a copy, removed while a piece of its tree was still in the world: it waits for that piece.</summary>
+    internal bool AwaitingPieces { get; set; }
+
+    /// <summary>Whether the object belongs to a copy that comes back to its template's pool when removed.</summary>
+    internal bool InRecycledCopy
+    {
+        get
+        {
+            if (RecycledRoot is not null)
+            {
+                return true;
+            }
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.RecycledFrom is not null)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>Templates (prefabs) are never run; <see cref="World.Instantiate(GameObject)"/> copies them into the scene.</summary>
     public bool IsTemplate { get; }
 
@@ -189,7 +224,18 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>
+    /// Calls <paramref name="action"/> for every component of the type on this object and its descendants,
+    /// depth first, as <see cref="GetComponentsInChildren{T}"/> would list them, without making the list;
+    /// the action must not add or remove objects or components.
+    /// </summary>
+    public void ForEachComponentInChildren<T>(Action<T> action, bool includeInactive = false) where T : class =>
+        VisitInChildren<T, Action<T>>(action, static (a, c) => a(c), includeInactive);
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class =>
+        VisitInChildren<T, List<T>>(list, static (l, c) => l.Add(c), includeInactive);
+
+    private void VisitInChildren<T, TState>(TState state, Action<TState, T> visit, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !ActiveInHierarchy && !IsTemplate))
         {
@@ -199,12 +245,12 @@ public sealed class GameObject : EngineObject
         {
             if (c is T match && !c.IsDestroyed)
             {
-                list.Add(match);
+                visit(state, match);
             }
         }
         foreach (var child in Transform.Children)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            child.GameObject.VisitInChildren(state, visit, includeInactive);
         }
     }
 

@@ -32,6 +32,10 @@ internal static class ObjectCopier
                 Remap(component, scratch.Map);
             }
         }
+        if (recycled)
+        {
+            MarkRecycled(original, root, root);
+        }
         return root;
     }
 
@@ -61,6 +65,23 @@ internal static class ObjectCopier
         foreach (var child in go.Transform.Children)
         {
             Collect(child.GameObject, list);
+        }
+    }
+
+    // Each object of a copy that will be recycled knows its copy and its template object, so that a piece
+    // removed on its own can be hung back where it came from.
+    private static void MarkRecycled(GameObject source, GameObject copy, GameObject root)
+    {
+        copy.RecycledRoot = root;
+        copy.RecycledSource = source;
+        int at = 0;
+        var copies = copy.Transform.Children;
+        foreach (var child in source.Transform.Children)
+        {
+            if (!child.GameObject.IsDestroyed)
+            {
+                MarkRecycled(child.GameObject, copies[at++].GameObject, root);
+            }
         }
     }
 

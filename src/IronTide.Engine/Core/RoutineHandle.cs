@@ -9,9 +9,18 @@ public sealed class RoutineHandle
         Body = body;
     }
 
+    /// <summary>
+    /// A handle of <paramref name="owner"/> that runs nothing yet, to be given to
+    /// <see cref="Component.StartRoutine(IEnumerator{Wait}, RoutineHandle?)"/> so that even the first start makes no handle.
+    /// </summary>
+    public static RoutineHandle Idle(Component owner) => new(owner, Enumerable.Empty<Wait>().GetEnumerator()) { IsRunning = false };
+
     public Component Owner { get; }
 
-    internal IEnumerator<Wait> Body { get; }
+    internal IEnumerator<Wait> Body { get; private set; }
+
+    /// <summary>Whether the runner's list holds this handle (a finished one stays there until the runner's next pass).</summary>
+    internal bool Listed { get; set; }
 
     internal Wait? Waiting { get; set; }
 
@@ -23,4 +32,14 @@ public sealed class RoutineHandle
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>An ended handle taken up for a new routine of the same owner.</summary>
+    internal void Restart(IEnumerator<Wait> body)
+    {
+        Body = body;
+        Waiting = null;
+        ResumeAt = 0;
+        YieldFrame = 0;
+        IsRunning = true;
+    }
 }

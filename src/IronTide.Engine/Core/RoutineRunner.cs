@@ -12,13 +12,27 @@ internal sealed class RoutineRunner
 
     public int RunningCount => _routines.Count(r => r.IsRunning);
 
-    public RoutineHandle Start(Component owner, IEnumerator<Wait> body)
+    /// <summary>
+    /// Starts <paramref name="body"/> for <paramref name="owner"/>, in <paramref name="reuse"/> when that handle
+    /// is the owner's, has ended and is no longer listed, otherwise in a new handle.
+    /// </summary>
+    public RoutineHandle Start(Component owner, IEnumerator<Wait> body, RoutineHandle? reuse = null)
     {
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             throw new InvalidOperationException($"Cannot start a routine on {owner.GetType().Name} of '{owner.GameObject.Name}': the object is inactive or destroyed.");
         }
-        var handle = new RoutineHandle(owner, body);
+        RoutineHandle handle;
+        if (reuse is { IsRunning: false, Listed: false } && reuse.Owner == owner)
+        {
+            handle = reuse;
+            handle.Restart(body);
+        }
+        else
+        {
+            handle = new RoutineHandle(owner, body);
+        }
+        handle.Listed = true;
         _routines.Add(handle);
         Advance(handle);
         return handle;
@@ -59,7 +73,21 @@ internal sealed class RoutineRunner
                 Advance(r);
             }
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        // Compacted by hand so that each handle let go knows it is no longer listed (and can be started again).
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning)
+            {
+                _routines[kept++] = r;
+            }
+            else
+            {
+                r.Listed = false;
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private bool IsReady(RoutineHandle r) => r.Waiting switch

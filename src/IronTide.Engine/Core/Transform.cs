@@ -266,6 +266,14 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => _children.Remove(child);
 
+    /// <summary>A removed piece of a recycled copy hung back as this transform's child number <paramref name="index"/>, without callbacks.</summary>
+    internal void InsertRemovedChild(int index, Transform child)
+    {
+        child.Parent = this;
+        _children.Insert(index, child);
+        child.MarkDirty();
+    }
+
     /// <summary>Parents a fresh copy keeping its local placement, without activation callbacks (Instantiate).</summary>
     internal void AttachWithoutNotify(Transform parent)
     {

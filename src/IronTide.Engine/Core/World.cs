@@ -95,6 +95,9 @@ public sealed class World
         }
     }
 
+    /// <summary>The roots of the removed copies waiting to be filled in again (copies made ahead among them).</summary>
+    internal IEnumerable<GameObject> WaitingCopies => _pool.Waiting;
+
     /// <summary>Templates the pool of recycled copies holds an entry for.</summary>
     internal int RecycledTemplates => _pool.Templates;
 
@@ -492,6 +495,10 @@ public sealed class World
         if (root.RecycledFrom is not null)
         {
             _pool.Return(root);
+        }
+        else if (root.RecycledRoot is not null)
+        {
+            _pool.ReturnPiece(root);
         }
     }
 

@@ -10,11 +10,11 @@ internal class ContactPair
         Second = second;
     }
 
-    public PairKey Key { get; }
+    public PairKey Key { get; private set; }
 
-    public Collider First { get; }
+    public Collider First { get; private set; }
 
-    public Collider Second { get; }
+    public Collider Second { get; private set; }
 
     /// <summary>The last step in which the pair touched.</summary>
     public long SeenStep { get; set; } = -1;
@@ -30,9 +30,20 @@ internal class ContactPair
     {
     }
 
+    /// <summary>An ended pair taken up for <paramref name="a"/> and <paramref name="b"/>, as a new one would be.</summary>
+    public void Refill(Collider a, Collider b)
+    {
+        Key = PairKey.Of(a, b);
+        (First, Second) = a.RegistrationId < b.RegistrationId ? (a, b) : (b, a);
+        SeenStep = -1;
+        IsNew = true;
+        Announced = false;
+    }
+
     public static ContactPair CreateTrigger(Collider a, Collider b)
     {
-        var key = PairKey.Of(a, b);
-        return a.RegistrationId < b.RegistrationId ? new ContactPair(key, a, b) : new ContactPair(key, b, a);
+        var pair = new ContactPair(default, a, b);
+        pair.Refill(a, b);
+        return pair;
     }
 }

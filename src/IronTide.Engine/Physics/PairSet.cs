@@ -15,10 +15,18 @@ internal sealed class PairSet<TPair>
     private readonly ContactEventKind _enter;
     private readonly ContactEventKind _stay;
     private readonly ContactEventKind _exit;
+    // Pairs that ended in a step, taken up again by the next steps' new pairs (their exits were delivered
+    // by then); null for pairs whose objects reach callbacks and so must not change under them.
+    private readonly Stack<TPair>? _spare;
+    // Pairs ended by a collider leaving: their exits wait for the next step's delivery, so they are spare
+    // only from that step's collection on.
+    private readonly List<TPair>? _retiring;
 
-    public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit)
+    public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit, bool reusesEnded = false)
     {
         _create = create;
+        _spare = reusesEnded ? new Stack<TPair>() : null;
+        _retiring = reusesEnded ? new List<TPair>() : null;
         _enter = enter;
         _stay = stay;
         _exit = exit;
@@ -34,7 +42,15 @@ internal sealed class PairSet<TPair>
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
         if (!exists)
         {
-            pair = _create(a, b);
+            if (_spare is { Count: > 0 })
+            {
+                pair = _spare.Pop();
+                pair.Refill(a, b);
+            }
+            else
+            {
+                pair = _create(a, b);
+            }
         }
         pair!.SeenStep = step;
         return pair;
@@ -53,6 +69,14 @@ internal sealed class PairSet<TPair>
     /// <summary>Turns this step's findings into enter, stay and exit events and forgets ended pairs.</summary>
     public void Collect(long step, List<ContactEvent> events)
     {
+        if (_retiring is { Count: > 0 })
+        {
+            foreach (var pair in _retiring)
+            {
+                _spare!.Push(pair);
+            }
+            _retiring.Clear();
+        }
         _ended.Clear();
         foreach (var pair in _pairs.Values)
         {
@@ -77,8 +101,18 @@ internal sealed class PairSet<TPair>
         }
         foreach (var key in _ended)
         {
-            _pairs.Remove(key);
+            if (_pairs.Remove(key, out var ended))
+            {
+                _spare?.Push(ended);
+            }
         }
+    }
+
+    /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders).</summary>
+    public void DropSpare()
+    {
+        _spare?.Clear();
+        _retiring?.Clear();
     }
 
     /// <summary>Ends every pair of a collider leaving the world; their exits go to <paramref name="pending"/>.</summary>
@@ -99,7 +133,10 @@ internal sealed class PairSet<TPair>
         }
         foreach (var key in _ended)
         {
-            _pairs.Remove(key);
+            if (_pairs.Remove(key, out var ended))
+            {
+                _retiring?.Add(ended);
+            }
         }
     }
 }

@@ -101,6 +101,27 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
+    /// A copy made ahead: a solver body without shapes or gravity, which takes a step as any new body does
+    /// (touching nothing) before it is parked (<see cref="Park"/>), and the shapes of <paramref name="colliders"/>
+    /// kept aside for its first use, as a parked body keeps them.
+    /// </summary>
+    public void CreateForParking(JitterWorld world, Action<Arbiter> onBeginCollide, List<Collider> colliders)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = this;
+        body.BeginCollide += onBeginCollide;
+        body.Position = Owner.Transform.Position;
+        body.Orientation = Owner.Transform.Rotation;
+        body.AffectedByGravity = false;
+        Jitter = body;
+        foreach (var c in colliders)
+        {
+            RelativePose(c, out var position, out var rotation);
+            _keptShapes.Add(NewShape(c, c.Transform.LossyScale, position, rotation));
+        }
+    }
+
+    /// <summary>
     /// Takes the body out of play but keeps it in the solver: its shapes go, it turns static and still, and
     /// <see cref="Create"/> brings it back. A body made anew each time its object is recycled would cost the
     /// solver's allocations for every shot.
@@ -444,13 +465,7 @@ internal sealed class PhysicsBody
             }
             else
             {
-                var primitive = c.CreatePrimitive(scale, out float extent);
-                shape = new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation))
-                {
-                    BuiltVersion = c.ShapeVersion,
-                    BuiltScale = scale,
-                    MinExtent = extent,
-                };
+                shape = NewShape(c, scale, position, rotation);
             }
             float minExtent = shape.MinExtent;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -462,6 +477,17 @@ internal sealed class PhysicsBody
             c.BuiltRelativeRotation = rotation;
             MinExtent = MathF.Min(MinExtent, minExtent);
         }
+    }
+
+    private static ColliderShape NewShape(Collider c, Vector3 scale, Vector3 position, Quaternion rotation)
+    {
+        var primitive = c.CreatePrimitive(scale, out float extent);
+        return new ColliderShape(c, primitive, position, JMatrix.CreateFromQuaternion(rotation * c.PrimitiveRotation))
+        {
+            BuiltVersion = c.ShapeVersion,
+            BuiltScale = scale,
+            MinExtent = extent,
+        };
     }
 
     /// <summary>

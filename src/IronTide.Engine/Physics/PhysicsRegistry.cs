@@ -17,7 +17,11 @@ internal sealed class PhysicsRegistry
     private readonly Dictionary<GameObject, PhysicsBody> _hiddenBodies = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> _homeless = new();
     private readonly Dictionary<Rigidbody, PhysicsBody> _parked = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Rigidbody> _parkAhead = new();
+    private readonly List<(Rigidbody Rigidbody, PhysicsBody Body)> _parkAfterStep = new();
+    private readonly List<Collider> _aheadColliders = new();
     private long _sequence;
+    private long _parkAheadStep;
     private bool _homeInOrder;
     private static readonly Comparison<Collider> ByRegistration = static (a, b) => a.RegistrationId.CompareTo(b.RegistrationId);
     private bool _dirty;
@@ -118,7 +122,7 @@ internal sealed class PhysicsRegistry
             c.Body = null;
             _homeless.Add(c);
         }
-        if (IsRecycled(rb.GameObject) && body.Jitter is not null && !_physics.Solver.IsDisposed)
+        if (rb.GameObject.InRecycledCopy && body.Jitter is not null && !_physics.Solver.IsDisposed)
         {
             body.Park();
             _parked[rb] = body;
@@ -187,6 +191,121 @@ internal sealed class PhysicsRegistry
         {
             joint.Connect(solver);
         }
+        if (_parkAfterStep.Count > 0 && _physics.StepCount > _parkAheadStep)
+        {
+            ParkMadeAhead();
+        }
+        if (_parkAhead.Count > 0)
+        {
+            MakeBodiesAhead(solver);
+        }
+    }
+
+    /// <summary>
+    /// The rigid bodies of copies made ahead (waiting to be filled in) get their solver bodies and shapes at the
+    /// next flush, after the scene's own, parked as a removed copy's are: the first use of each copy then takes
+    /// them back instead of making them in play.
+    /// </summary>
+    public void ParkAhead(IEnumerable<GameObject> waitingCopies)
+    {
+        foreach (var root in waitingCopies)
+        {
+            CollectRigidbodies(root, _parkAhead);
+        }
+        if (_parkAhead.Count > 0)
+        {
+            MarkChanged();
+        }
+        // Room for all of them in play at once, beside what the scene registered.
+        int colliders = 0;
+        foreach (var rb in _parkAhead)
+        {
+            _aheadColliders.Clear();
+            CollectOwnColliders(rb.GameObject, rb, _aheadColliders);
+            colliders += _aheadColliders.Count;
+        }
+        _aheadColliders.Clear();
+        _bodies.EnsureCapacity(_bodies.Count + _parkAhead.Count);
+        _colliders.EnsureCapacity(_colliders.Count + colliders);
+        _homeless.EnsureCapacity(_homeless.Count + colliders);
+    }
+
+    private static void CollectRigidbodies(GameObject go, List<Rigidbody> into)
+    {
+        foreach (var component in go.ComponentList)
+        {
+            if (component is Rigidbody rb)
+            {
+                into.Add(rb);
+            }
+        }
+        foreach (var child in go.Transform.Children)
+        {
+            CollectRigidbodies(child.GameObject, into);
+        }
+    }
+
+    // A new solver body sleeps for good when turned static before its first step: the bodies of copies made
+    // ahead take one step without shapes (touching nothing), then are parked at the next flush.
+    private void MakeBodiesAhead(Jitter2.World solver)
+    {
+        foreach (var rb in _parkAhead)
+        {
+            if (rb.Body is not null || _parked.ContainsKey(rb))
+            {
+                continue;
+            }
+            var body = new PhysicsBody(rb.GameObject, rb);
+            _aheadColliders.Clear();
+            CollectOwnColliders(rb.GameObject, rb, _aheadColliders);
+            body.CreateForParking(solver, _physics.OnBeginCollide, _aheadColliders);
+            _parkAfterStep.Add((rb, body));
+        }
+        _parkAhead.Clear();
+        _aheadColliders.Clear();
+        _parked.EnsureCapacity(_parked.Count + _parkAfterStep.Count);
+        _parkAheadStep = _physics.StepCount;
+        // Flushed again after the next step, to park them.
+        _dirty = true;
+    }
+
+    private void ParkMadeAhead()
+    {
+        foreach (var (rb, body) in _parkAfterStep)
+        {
+            if (rb.Body is not null)
+            {
+                // Taken into play before it was parked: its body is made as a new one's.
+                body.Destroy(_physics.Solver);
+                continue;
+            }
+            body.Park();
+            _parked[rb] = body;
+        }
+        _parkAfterStep.Clear();
+    }
+
+    // The colliders a copy's rigid body will carry: on its object and below, down to another rigid body.
+    private static void CollectOwnColliders(GameObject go, Rigidbody rb, List<Collider> into)
+    {
+        foreach (var component in go.ComponentList)
+        {
+            if (component is Rigidbody other && other != rb)
+            {
+                return;
+            }
+        }
+        foreach (var component in go.ComponentList)
+        {
+            if (component is Collider c)
+            {
+                into.Add(c);
+            }
+        }
+        foreach (var child in go.Transform.Children)
+        {
+            CollectOwnColliders(child.GameObject, rb, into);
+        }
     }
 
     /// <summary>The solver was replaced: every body and joint is made again at the next flush.</summary>
@@ -201,6 +320,8 @@ internal sealed class PhysicsRegistry
             joint.ForgetConstraint();
         }
         _parked.Clear();
+        _parkAhead.Clear();
+        _parkAfterStep.Clear();
         MarkChanged();
     }
 
@@ -208,19 +329,6 @@ internal sealed class PhysicsRegistry
     {
         _dirty = true;
         Version++;
-    }
-
-    /// <summary>Whether the object belongs to a copy that comes back to its template's pool when removed.</summary>
-    private static bool IsRecycled(GameObject go)
-    {
-        for (var t = go.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.RecycledFrom is not null)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>The nearest registered rigid body on the transform or its ancestors.</summary>

@@ -247,9 +247,11 @@ public sealed class PhysicsWorld : WorldSystem
         // The exits of pairs whose objects all went with the old scene reach no one; kept until the next
         // step (which a paused new scene may not take for a long while) they would hold that scene.
         _pendingExits.RemoveAll(e => !CallbackDispatcher.CanReach(e.Pair.First) && !CallbackDispatcher.CanReach(e.Pair.Second));
+        _triggers.DropSpare();
         Solver.Dispose();
         Solver = CreateSolver();
         Registry.ForgetSolver();
+        Registry.ParkAhead(World.WaitingCopies);
     }
 
     private JitterWorld CreateSolver()

@@ -12,7 +12,7 @@ namespace IronTide.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit);
+    private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit, reusesEnded: true);
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<ColliderShape> _triggerShapes = new();
     private readonly List<Collider> _sweepHits = new();
@@ -52,6 +52,8 @@ internal sealed class TriggerTracker
     }
 
     public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
+
+    public void DropSpare() => _pairs.DropSpare();
 
     private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
     {

@@ -71,6 +71,9 @@ public sealed class MuzzleFire : Component
     protected override void Start()
     {
         gunAudio = GetComponent<AudioSource>()!;
+        // Made before the first shot, so that no shot makes them in play.
+        _shotRoutine = RoutineHandle.Idle(this);
+        _shotSteps = new ShotEffectSteps(this);
         showMuzzleFire();
     }
 
@@ -87,7 +90,7 @@ public sealed class MuzzleFire : Component
                 // and the shot goes on without its sound rather than ending the cycle.
                 if (GameObject.ActiveInHierarchy)
                 {
-                    StartRoutine(ShotEffect());
+                    _shotRoutine = StartRoutine(ShotEffect(), _shotRoutine);
                 }
                 Shoot();
             }
@@ -105,11 +108,54 @@ public sealed class MuzzleFire : Component
     /// <summary>Takes the blood overlay down again.</summary>
     public void hitEffect() => gpm.bloodSplash.SetActive(false);
 
+    // The last shot's routine and its steps, taken up again by the next shot once it has ended (never shared
+    // with a copy: a copy of this component makes its own).
+    private RoutineHandle? _shotRoutine;
+    private ShotEffectSteps? _shotSteps;
+
     /// <summary>The shot routine: the sound, then a short wait.</summary>
     public IEnumerator<Wait> ShotEffect()
     {
-        gunAudio.Play();
-        yield return shotDuration;
+        if (_shotSteps is null || _shotSteps.Weapon != this || _shotSteps.Underway)
+        {
+            _shotSteps = new ShotEffectSteps(this);
+        }
+        _shotSteps.Reset();
+        return _shotSteps;
+    }
+
+    /// <summary>The shot routine's steps as a reusable object: the sound on the first step, then <see cref="shotDuration"/>.</summary>
+    private sealed class ShotEffectSteps(MuzzleFire weapon) : IEnumerator<Wait>
+    {
+        private int _step;
+
+        public MuzzleFire Weapon { get; } = weapon;
+
+        /// <summary>Started and not yet ended: another shot must not take these steps over.</summary>
+        public bool Underway => _step == 1;
+
+        public Wait Current { get; private set; } = null!;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Weapon.gunAudio.Play();
+                    Current = Weapon.shotDuration;
+                    return true;
+                default:
+                    _step = 2;
+                    return false;
+            }
+        }
+
+        public void Reset() => _step = 0;
+
+        public void Dispose() => _step = 2;
     }
 
     /// <summary>

@@ -15,17 +15,8 @@ public static class OnBoard
     /// </summary>
     public static void Still(GameObject root)
     {
-        foreach (var animator in root.GetComponentsInChildren<Animator>(includeInactive: true))
-        {
-            animator.SetBool(DeadParameter, true);
-        }
-        foreach (var source in root.GetComponentsInChildren<AudioSource>(includeInactive: true))
-        {
-            source.Enabled = false;
-        }
-        foreach (var weapon in root.GetComponentsInChildren<MuzzleFire>(includeInactive: true))
-        {
-            weapon.shouldShow = false;
-        }
+        root.ForEachComponentInChildren<Animator>(static animator => animator.SetBool(DeadParameter, true), includeInactive: true);
+        root.ForEachComponentInChildren<AudioSource>(static source => source.Enabled = false, includeInactive: true);
+        root.ForEachComponentInChildren<MuzzleFire>(static weapon => weapon.shouldShow = false, includeInactive: true);
     }
 }

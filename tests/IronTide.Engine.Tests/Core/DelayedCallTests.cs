@@ -157,6 +157,35 @@ public sealed class DelayedCallTests
         Assert.False(caller.Routine.IsRunning);
     }
 
+    private static IEnumerator<Wait> Beat(List<string> calls, string name)
+    {
+        calls.Add(name);
+        yield return Wait.Seconds(0.1f);
+        calls.Add(name + " done");
+    }
+
+    [Fact]
+    public void A_routine_started_in_an_ended_handle_runs_in_it_and_one_still_running_gets_a_new_handle()
+    {
+        var caller = NewCaller();
+        var idle = RoutineHandle.Idle(caller);
+        Assert.False(idle.IsRunning);
+
+        var first = caller.StartRoutine(Beat(caller.Calls, "a"), idle);
+        Assert.Same(idle, first);
+        var overlapping = caller.StartRoutine(Beat(caller.Calls, "b"), first);
+        Assert.NotSame(first, overlapping);
+        Run(0.2f);
+        var again = caller.StartRoutine(Beat(caller.Calls, "c"), first);
+        var stranger = NewCaller().StartRoutine(Beat(caller.Calls, "d"), overlapping);
+        Run(0.2f);
+
+        Assert.Same(first, again);
+        Assert.NotSame(overlapping, stranger);
+        Assert.Equal(["a", "b", "a done", "b done", "c", "d", "c done", "d done"], caller.Calls);
+        Assert.False(again.IsRunning);
+    }
+
     [Fact]
     public void A_routine_stops_by_handle_and_when_its_object_is_deactivated()
     {

@@ -154,7 +154,7 @@ public sealed class RecycledCopyTests
     }
 
     [Theory]
-    [InlineData("child destroyed")]
+    [InlineData("child added")]
     [InlineData("component added")]
     [InlineData("component destroyed")]
     public void A_copy_whose_tree_was_changed_is_not_recycled(string change)
@@ -164,8 +164,8 @@ public sealed class RecycledCopyTests
         _world.Frame(0.02f);
         switch (change)
         {
-            case "child destroyed":
-                _world.Destroy(first.Transform.Find("tip")!.GameObject);
+            case "child added":
+                _world.CreateObject("stuck", first.Transform);
                 break;
             case "component added":
                 first.AddComponent<Shell>();
@@ -183,6 +183,64 @@ public sealed class RecycledCopyTests
         Assert.NotSame(first, next);
         Assert.NotNull(next.Transform.Find("tip"));
         Assert.Single(next.GetComponents<Shell>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_removed_on_its_own_comes_back_in_its_place_with_its_copy(bool setFreeFirst)
+    {
+        var (template, _) = Template();
+        _world.CreateObject("fin", template.Transform);
+        var first = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        var tip = first.Transform.Find("tip")!;
+        if (setFreeFirst)
+        {
+            tip.SetParent(null);
+            tip.Position = new Vector3(40f, 0f, 0f);
+            _world.Frame(0.02f);
+        }
+        _world.Destroy(tip.GameObject);
+        _world.Frame(0.02f);
+        _world.Destroy(first);
+        _world.Frame(0.02f);
+
+        var next = _world.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        _world.Frame(0.02f);
+
+        Assert.Same(first, next);
+        Assert.Same(tip, next.Transform.GetChild(0));
+        Assert.Equal("fin", next.Transform.GetChild(1).GameObject.Name);
+        Assert.Equal(2, next.Transform.ChildCount);
+        Assert.True(tip.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(5f, 0f, 2f), tip.Position);
+        Assert.True(next.GetComponent<Shell>()!.TipAtStart);
+        Assert.False(tip.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_copy_removed_while_a_piece_of_it_is_still_in_the_world_waits_for_that_piece()
+    {
+        var (template, _) = Template();
+        var first = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        var tip = first.Transform.Find("tip")!;
+        tip.SetParent(null);
+        _world.Destroy(first);
+        _world.Frame(0.02f);
+
+        var meanwhile = _world.Instantiate(template);
+        _world.Frame(0.02f);
+        Assert.NotSame(first, meanwhile);
+        Assert.False(tip.GameObject.IsDestroyed);
+
+        _world.Destroy(tip.GameObject);
+        _world.Frame(0.02f);
+
+        var next = _world.Instantiate(template);
+        Assert.Same(first, next);
+        Assert.Same(tip, next.Transform.Find("tip"));
     }
 
     [Fact]
@@ -209,6 +267,58 @@ public sealed class RecycledCopyTests
             Assert.Equal(0, world.RecycledCopiesWaiting);
             Assert.Equal(0, world.RecycledTemplates);
         }
+    }
+
+    /// <summary>A scene with a trigger zone and a shot template, its copies made ahead or not; the shot is fired once it has stepped.</summary>
+    private static (Vector3[] Path, int BodiesBefore, int BodiesAfter, int Entered) FireInScene(bool madeAhead)
+    {
+        var catalogue = new SceneCatalogue();
+        GameObject template = null!;
+        ContactRecorder atZone = null!;
+        catalogue.Register("range", w =>
+        {
+            var zone = w.CreateObject("zone");
+            zone.Transform.Position = new Vector3(0f, 0f, 6f);
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 4f, 1f);
+            box.IsTrigger = true;
+            atZone = PhysicsScene.Record(zone);
+            template = w.CreateTemplate("round");
+            template.RecycleCopies = true;
+            template.AddComponent<SphereCollider>().Radius = 0.2f;
+            PhysicsScene.Body(template, mass: 0.2f, gravity: false);
+            if (madeAhead)
+            {
+                w.PrepareCopies(template, 1);
+            }
+        });
+        var world = new World(new WorldOptions { Catalogue = catalogue }) { RethrowComponentErrors = true };
+        world.Scenes.LoadNow("range");
+        world.Frame(0.02f);
+        var solver = world.System<PhysicsWorld>().Solver;
+        int before = solver.RigidBodies.Count;
+        var shot = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        shot.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, 300f), ForceMode.Force);
+        var path = new Vector3[12];
+        for (int i = 0; i < path.Length; i++)
+        {
+            world.Frame(0.02f);
+            path[i] = shot.Transform.Position;
+        }
+        return (path, before, solver.RigidBodies.Count, atZone.Count("TriggerEnter"));
+    }
+
+    [Fact]
+    public void A_copy_made_ahead_has_its_solver_body_from_the_scene_start_and_flies_as_a_fresh_one()
+    {
+        var fresh = FireInScene(madeAhead: false);
+        var ahead = FireInScene(madeAhead: true);
+
+        Assert.Equal(fresh.BodiesBefore + 1, fresh.BodiesAfter);
+        Assert.Equal(ahead.BodiesBefore, ahead.BodiesAfter);
+        Assert.Equal(fresh.BodiesAfter, ahead.BodiesAfter);
+        Assert.Equal(fresh.Path, ahead.Path);
+        Assert.Equal(1, ahead.Entered);
     }
 
     [Fact]

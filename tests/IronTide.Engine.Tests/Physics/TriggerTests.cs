@@ -45,6 +45,35 @@ public sealed class TriggerTests
         Assert.Equal("box", atMover.Contacts[0].Other);
     }
 
+    /// <summary>One mover passes the box and leaves; then another, made before the box, passes it the other way.</summary>
+    [Fact]
+    public void A_pair_that_ended_is_reported_afresh_for_the_next_collider_that_enters()
+    {
+        var scene = new PhysicsScene();
+        var later = scene.Sphere("later", new Vector3(3f, 5f, 0f), 0.25f);
+        var box = scene.Box("box", Vector3.Zero, trigger: true);
+        var first = scene.Sphere("first", new Vector3(-3f, 0f, 0f), 0.25f);
+        var atBox = PhysicsScene.Record(box);
+        var atLater = PhysicsScene.Record(later);
+
+        for (int k = 1; k <= 60; k++)
+        {
+            first.Transform.Position = new Vector3(-3f + 0.1f * k, 0f, 0f);
+            scene.Step();
+        }
+        for (int k = 1; k <= 60; k++)
+        {
+            later.Transform.Position = new Vector3(3f - 0.1f * k, 0f, 0f);
+            scene.Step();
+        }
+
+        string[] expected = ["TriggerEnter first", "TriggerExit first", "TriggerEnter later", "TriggerExit later"];
+        Assert.Equal(expected, atBox.Contacts.Where(c => c.Kind != "TriggerStay").Select(c => $"{c.Kind} {c.Other}"));
+        Assert.Equal(14, atBox.Contacts.Count(c => c.Kind == "TriggerStay" && c.Other == "later"));
+        Assert.Equal(["TriggerEnter", "TriggerExit"], atLater.Contacts.Where(c => c.Kind != "TriggerStay").Select(c => c.Kind));
+        Assert.All(atLater.Contacts, c => Assert.Equal("box", c.Other));
+    }
+
     [Fact]
     public void Scenery_resting_in_a_trigger_stays_quiet()
     {

@@ -222,13 +222,24 @@ public sealed class ParticleEmitter : Component
     protected override void OnDestroy()
     {
         // A copy that will be filled in again keeps its store; no other emitter may share it meanwhile.
-        if (_particles.Length == 0 || InRecycledCopy())
+        if (_particles.Length == 0 || GameObject.InRecycledCopy)
         {
             return;
         }
         Stores.Give(_particles);
         _particles = [];
         KeptStore = null;
+        _count = 0;
+    }
+
+    internal override void GiveBackKeptStore()
+    {
+        if (KeptStore is Particle[] { Length: > 0 } store)
+        {
+            Stores.Give(store);
+        }
+        KeptStore = null;
+        _particles = [];
         _count = 0;
     }
 
@@ -449,18 +460,5 @@ public sealed class ParticleEmitter : Component
         }
         float byRate = MathF.Max(EmissionRate, 0f) * MathF.Max(StartLifetime.Min, StartLifetime.Max);
         return (int)Math.Clamp(MathF.Ceiling(byRate) + bursts + 1f, 0f, Math.Max(0, MaxParticles));
-    }
-
-    /// <summary>Whether this emitter belongs to a copy of a template that recycles its copies, which keeps the store it grew.</summary>
-    private bool InRecycledCopy()
-    {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.RecycledFrom is not null)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -22,8 +22,8 @@ public static class MissilePrefab
     public const string SmokeName = "Smoke";
     public const string ExplosionName = "Explosion";
 
-    /// <summary>Missiles whose particle stores are made with the level: a pair of jets launches two at once.</summary>
-    public const int StoresMadeAhead = 2;
+    /// <summary>Missiles made with the level, stores and all, for copies to be filled in: a pair of jets launches two at once.</summary>
+    public const int CopiesMadeAhead = 2;
 
     public const float Length = 4.2f;
     public const float Mass = 60f;
@@ -45,6 +45,8 @@ public static class MissilePrefab
     public static GameObject Create(World world)
     {
         var root = world.CreateTemplate("HomingMissile");
+        // A spent missile's tree comes back whole (its model and explosion too, once they are removed) and is filled in again.
+        root.RecycleCopies = true;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.UseGravity = false;
@@ -67,7 +69,7 @@ public static class MissilePrefab
         missile.SmokePrefab = smoke;
         missile.missileClip = AudioClips.Get(AudioClips.RocketLaunch);
         missile.explosion = explosion;
-        ParticleEmitter.ReserveStores(root, StoresMadeAhead);
+        world.PrepareCopies(root, CopiesMadeAhead);
         return root;
     }
 
