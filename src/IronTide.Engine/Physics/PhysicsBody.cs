@@ -271,20 +271,14 @@ internal sealed class PhysicsBody
         if (_following)
         {
             // Each write moves the body in the broadphase; a body already exactly there (one whose target stood
-            // still) is left alone, and one that both moved and turned is moved once, with its new position
-            // already in place when the turn is written.
-            bool moved = (Vector3)body.Position != _targetPosition;
-            if ((Quaternion)body.Orientation != _targetRotation)
-            {
-                if (moved)
-                {
-                    body.Data.Position = _targetPosition;
-                }
-                body.Orientation = _targetRotation;
-            }
-            else if (moved)
+            // still) is left alone.
+            if ((Vector3)body.Position != _targetPosition)
             {
                 body.Position = _targetPosition;
+            }
+            if ((Quaternion)body.Orientation != _targetRotation)
+            {
+                body.Orientation = _targetRotation;
             }
             if (_writeTarget)
             {
