@@ -32,9 +32,19 @@ internal static class HeadlessBenchmark
                 return 2;
             }
         }
-        var named = args.Where((a, i) => a != "--alloc-types" && a != "--repeat" && (repeatAt < 0 || i != repeatAt + 1)).ToArray();
+        int core = Math.Min(2, Environment.ProcessorCount - 1);
+        int coreAt = Array.IndexOf(args, "--core");
+        if (coreAt >= 0)
+        {
+            if (coreAt + 1 >= args.Length || !int.TryParse(args[coreAt + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out core) || core < 0 || core >= Environment.ProcessorCount)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--core takes the number of a core, 0 to {Environment.ProcessorCount - 1}"));
+                return 2;
+            }
+        }
+        var named = args.Where((a, i) => a != "--alloc-types" && a != "--repeat" && a != "--core" && (repeatAt < 0 || i != repeatAt + 1) && (coreAt < 0 || i != coreAt + 1)).ToArray();
         var levels = named.Length > 0 ? named.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
-        PinToOneCore();
+        PinToOneCore(core);
         // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
         Play(SeaBattle.BusiestLevel, FrameCap);
         Play(SeaBattle.BusiestLevel, FrameCap);
@@ -134,12 +144,12 @@ internal static class HeadlessBenchmark
         return new Steady(frames, allocated, zero);
     }
 
-    /// <summary>Runs the process on one core, as the simulation has one thread.</summary>
-    private static void PinToOneCore()
+    /// <summary>Runs the process on the given core, as the simulation has one thread.</summary>
+    private static void PinToOneCore(int core)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
         {
-            Process.GetCurrentProcess().ProcessorAffinity = 1 << Math.Min(2, Environment.ProcessorCount - 1);
+            Process.GetCurrentProcess().ProcessorAffinity = (nint)1 << core;
         }
     }
 }

@@ -52,6 +52,9 @@ public sealed class GameObject : EngineObject
     /// <summary>When the object joined the world's objects (1 for the first); 0 for templates and objects not yet added.</summary>
     internal long JoinOrder { get; set; }
 
+    /// <summary>Where the object stands in the world's list of objects; -1 when it is in none.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     /// <summary>Physics and drawing layer, 0 to 31.</summary>
     public int Layer { get; set; }
 

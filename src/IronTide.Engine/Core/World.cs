@@ -22,6 +22,8 @@ public sealed class World
     private readonly List<GameObject> _objects = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private bool _objectsRemoved;
+    // The lowest place in the list of objects that a removal since the last flush has left dead.
+    private int _firstRemovedIndex = int.MaxValue;
     // Working lists lent to copies and removals of object trees in progress.
     private readonly Stack<CopyScratch> _scratch = new();
     private readonly CopyPool _pool = new();
@@ -166,7 +168,7 @@ public sealed class World
             return;
         }
         go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
-        _objects.Add(go);
+        AddToList(go);
         Tags.Add(go);
         Lifecycle.RefreshActivation(go);
     }
@@ -206,7 +208,7 @@ public sealed class World
             foreach (var go in scratch.Objects)
             {
                 go.Scene = go.Transform.Parent?.GameObject.Scene ?? Scenes.SceneForNewObjects;
-                _objects.Add(go);
+                AddToList(go);
                 Tags.Add(go);
                 go.UpdateActiveInHierarchy();
             }
@@ -435,9 +437,38 @@ public sealed class World
         if (_objectsRemoved)
         {
             _objectsRemoved = false;
-            _objects.RemoveAll(static o => o.IsDestroyed);
+            CompactObjects();
             Tags.RemoveDestroyed();
         }
+    }
+
+    private void AddToList(GameObject go)
+    {
+        go.ListIndex = _objects.Count;
+        _objects.Add(go);
+    }
+
+    /// <summary>
+    /// Drops the removed objects from the list, keeping the order of the others. Only the part from the
+    /// first removed one on is walked: a frame's removals (shots, effects) are mostly recent objects.
+    /// </summary>
+    private void CompactObjects()
+    {
+        int from = Math.Min(_firstRemovedIndex, _objects.Count);
+        _firstRemovedIndex = int.MaxValue;
+        int kept = from;
+        for (int i = from; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed)
+            {
+                o.ListIndex = -1;
+                continue;
+            }
+            o.ListIndex = kept;
+            _objects[kept++] = o;
+        }
+        _objects.RemoveRange(kept, _objects.Count - kept);
     }
 
     /// <summary>Destroys at once every object of <paramref name="scene"/> (scene unload).</summary>
@@ -486,6 +517,10 @@ public sealed class World
         _objectsRemoved = true;
         foreach (var go in tree)
         {
+            if (go.ListIndex >= 0 && go.ListIndex < _firstRemovedIndex)
+            {
+                _firstRemovedIndex = go.ListIndex;
+            }
             go.IsDestroyed = true;
             go.UpdateActiveInHierarchy();
             Scheduler.Cancel(go, null);

@@ -69,33 +69,29 @@ internal sealed class TaggedRayBounds
     /// <summary>Whether the segment from <paramref name="origin"/> along the unit <paramref name="unit"/> for <paramref name="length"/> meets the box (slab test).</summary>
     internal static bool SegmentMeetsBox(Vector3 origin, Vector3 unit, float length, Vector3 min, Vector3 max)
     {
+        // The three slabs written out, x then y then z: an indexed vector is read through memory.
         float enter = 0f;
         float leave = length;
-        for (int axis = 0; axis < 3; axis++)
+        return Slab(origin.X, unit.X, min.X, max.X, ref enter, ref leave)
+            && Slab(origin.Y, unit.Y, min.Y, max.Y, ref enter, ref leave)
+            && Slab(origin.Z, unit.Z, min.Z, max.Z, ref enter, ref leave);
+    }
+
+    /// <summary>Narrows the part of the segment inside the slab between <paramref name="min"/> and <paramref name="max"/> on one axis; false once nothing is left.</summary>
+    private static bool Slab(float o, float u, float min, float max, ref float enter, ref float leave)
+    {
+        if (MathF.Abs(u) < 1e-12f)
         {
-            float o = origin[axis];
-            float u = unit[axis];
-            if (MathF.Abs(u) < 1e-12f)
-            {
-                if (o < min[axis] || o > max[axis])
-                {
-                    return false;
-                }
-                continue;
-            }
-            float a = (min[axis] - o) / u;
-            float b = (max[axis] - o) / u;
-            if (a > b)
-            {
-                (a, b) = (b, a);
-            }
-            enter = MathF.Max(enter, a);
-            leave = MathF.Min(leave, b);
-            if (enter > leave)
-            {
-                return false;
-            }
+            return !(o < min || o > max);
         }
-        return true;
+        float a = (min - o) / u;
+        float b = (max - o) / u;
+        if (a > b)
+        {
+            (a, b) = (b, a);
+        }
+        enter = MathF.Max(enter, a);
+        leave = MathF.Min(leave, b);
+        return !(enter > leave);
     }
 }

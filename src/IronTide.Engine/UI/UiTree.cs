@@ -11,11 +11,11 @@ internal static class UiTree
     // The walk of Walk, written out: it runs every frame, and a visitor closure would be allocated each time.
     private static void CollectGraphics(GameObject go, bool root, List<Graphic> into)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy || (!root && go.GetComponent<Canvas>() is not null))
+        if (go.IsDestroyed || !go.ActiveInHierarchy || (!root && HasCanvas(go)))
         {
             return;
         }
-        foreach (var component in go.Components)
+        foreach (var component in go.ComponentList)
         {
             if (component is Graphic { Enabled: true } graphic)
             {
@@ -26,6 +26,20 @@ internal static class UiTree
         {
             CollectGraphics(child.GameObject, root: false, into);
         }
+    }
+
+    // What GetComponent<Canvas>() is not null answers, with the type test written for the one sealed type:
+    // the generic lookup's test is made through the runtime on every component of every widget.
+    private static bool HasCanvas(GameObject go)
+    {
+        foreach (var c in go.ComponentList)
+        {
+            if (c is Canvas && !c.IsDestroyed)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The active objects named <paramref name="name"/> under a canvas object, in draw order.</summary>

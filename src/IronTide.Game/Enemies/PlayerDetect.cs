@@ -29,6 +29,9 @@ public sealed class PlayerDetect : Component
     /// <summary>The other end of the sweep.</summary>
     public Vector3 pointB;
 
+    // The world's physics, looked up once: every lookout asks it every frame.
+    private PhysicsWorld? _physics;
+
     protected override void Start()
     {
         var start = Transform.EulerAngles;
@@ -44,7 +47,7 @@ public sealed class PlayerDetect : Component
         var origin = Transform.Position;
         var forward = Transform.Forward;
         // Most sweeps pass nowhere near the player: the cast through every collider is made only when one may strike it.
-        if (!World.System<PhysicsWorld>().RayMayStrikeTagged(origin, forward, Range, PlayerTag)
+        if (!(_physics ??= World.System<PhysicsWorld>()).RayMayStrikeTagged(origin, forward, Range, PlayerTag)
             || !this.Raycast(origin, forward, Range, out var hit, PhysicsLayers.DefaultRaycastLayers, QueryTriggers.Collide)
             || hit.GameObject.Tag != PlayerTag)
         {
