@@ -114,6 +114,8 @@ internal sealed class PhysicsBody
         body.Orientation = Owner.Transform.Rotation;
         body.AffectedByGravity = false;
         Jitter = body;
+        // Room for the colliders that will ride on it, so that homing them at the first use makes no list.
+        Colliders.EnsureCapacity(colliders.Count);
         foreach (var c in colliders)
         {
             RelativePose(c, out var position, out var rotation);

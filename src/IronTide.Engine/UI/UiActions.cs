@@ -9,15 +9,17 @@ internal static class UiActions
     {
         foreach (var listener in listeners.ToArray())
         {
-            owner.World.Lifecycle.Guard(owner, what, _ => listener());
+            owner.World.Lifecycle.Guard(owner, what, listener, static (_, call) => call());
         }
     }
 
     public static void Run<T>(Component owner, List<Action<T>> listeners, T value, string what)
     {
+        // The listener and value go in as the hook's state: a lambda holding them would be made on every
+        // change, listeners or none (a health bar changes at each hit).
         foreach (var listener in listeners.ToArray())
         {
-            owner.World.Lifecycle.Guard(owner, what, _ => listener(value));
+            owner.World.Lifecycle.Guard(owner, what, (listener, value), static (_, s) => s.listener(s.value));
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IronTide.Engine.Core;
 using IronTide.Engine.UI;
 
 namespace IronTide.Engine.Tests.UI;
@@ -51,6 +52,28 @@ public sealed class WidgetTests
         Assert.Equal([40f, 30f], seen);
         Assert.Equal(10f, slider.Value);
         Assert.Equal(1f / 3f, slider.NormalizedValue, 4);
+    }
+
+    [Fact]
+    public void A_failing_listener_is_logged_and_the_others_still_get_the_value_from_the_list_as_it_was()
+    {
+        _ui.World.RethrowComponentErrors = false;
+        var slider = Slider(new Vector2(400, 40));
+        slider.MaxValue = 100f;
+        var seen = new List<string>();
+        slider.OnValueChanged.Add(v => seen.Add($"first {v}"));
+        slider.OnValueChanged.Add(_ => throw new InvalidOperationException("bar broke"));
+        slider.OnValueChanged.Add(v =>
+        {
+            seen.Add($"last {v}");
+            slider.OnValueChanged.Add(late => seen.Add($"late {late}"));
+        });
+
+        slider.Value = 40f;
+
+        Assert.Equal(["first 40", "last 40"], seen);
+        var error = Assert.Single(_ui.World.Log.Capture, l => l.Level == LogLevel.Error);
+        Assert.StartsWith("Slider.OnValueChanged on 'Bar' failed: System.InvalidOperationException: bar broke", error.Text);
     }
 
     [Fact]
