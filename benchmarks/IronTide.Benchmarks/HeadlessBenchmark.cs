@@ -43,7 +43,15 @@ internal static class HeadlessBenchmark
             }
         }
         var named = args.Where((a, i) => a != "--alloc-types" && a != "--repeat" && a != "--core" && (repeatAt < 0 || i != repeatAt + 1) && (coreAt < 0 || i != coreAt + 1)).ToArray();
-        var levels = named.Length > 0 ? named.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : Enumerable.Range(1, SeaBattle.Levels).ToArray();
+        var levels = named.Length > 0 ? new int[named.Length] : Enumerable.Range(1, SeaBattle.Levels).ToArray();
+        for (int i = 0; i < named.Length; i++)
+        {
+            if (!int.TryParse(named[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out levels[i]) || levels[i] < 1 || levels[i] > SeaBattle.Levels)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"headless: \"{named[i]}\" is not a level; give levels 1 to {SeaBattle.Levels}, --core N, --repeat R or --alloc-types"));
+                return 2;
+            }
+        }
         PinToOneCore(core);
         // Two whole plays first: the runtime recompiles hot code with what it has seen for a while.
         Play(SeaBattle.BusiestLevel, FrameCap);
