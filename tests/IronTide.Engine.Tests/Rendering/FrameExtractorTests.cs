@@ -248,7 +248,8 @@ public sealed class FrameExtractorTests
     }
 
     /// <summary>
-    /// What a scene can show is known before it is seen: parts out of view and on inactive objects, and on
+    /// What a scene can show is known before it is seen: parts out of view and on inactive objects (but not under a
+    /// switched-off top-level root, another level's content), and on
     /// copies made ahead and waiting to be fired, each counted with its coarse form when it is round.
     /// </summary>
     [Fact]
@@ -262,9 +263,13 @@ public sealed class FrameExtractorTests
         stack.Materials = [_scene.Grey, seeThrough];
         stack.Transform.Position = new Vector3(0f, 0f, -50f);
         var buoy = PrimitiveShape.Sphere(2f);
-        var hidden = world.CreateObject("Buoy");
+        var hidden = world.CreateObject("Buoy", stack.Transform);
         hidden.AddComponent<MeshRenderer>().Mesh = Mesh.Of(buoy);
         hidden.SetActive(false);
+        // Content under a switched-off top-level root (another level's) is never shown in this scene.
+        var otherLevel = world.CreateObject("Level2");
+        world.CreateObject("Rock", otherLevel.Transform).AddComponent<MeshRenderer>().Mesh = Mesh.Of(PrimitiveShape.Box(3f, 3f, 3f));
+        otherLevel.SetActive(false);
         var round = PrimitiveShape.Cylinder(0.2f, 1f);
         var shot = world.CreateTemplate("Shot");
         shot.RecycleCopies = true;

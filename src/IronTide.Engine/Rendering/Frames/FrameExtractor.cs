@@ -26,9 +26,9 @@ public sealed class FrameExtractor
     private readonly CoarseShapes _coarse = new();
 
     /// <summary>
-    /// Makes ready for a scene's pictures: every shape the world's renderers can draw, active or not, on
-    /// copies waiting to be recycled too (round ones with their coarse form), goes into
-    /// <paramref name="uses"/> with the number of parts that use it, for the host to make ahead; and the
+    /// Makes ready for a scene's pictures: every shape the world's renderers can draw, active or not (but not
+    /// under a switched-off top-level root: another level's content), on copies waiting to be recycled too
+    /// (round ones with their coarse form), goes into <paramref name="uses"/> with the number of parts that use it, for the host to make ahead; and the
     /// frame's lists get room for every part, so that looking somewhere new later allocates nothing.
     /// </summary>
     public void Prepare(World world, IDictionary<PrimitiveShape, int> uses)
@@ -37,10 +37,18 @@ public sealed class FrameExtractor
         ArgumentNullException.ThrowIfNull(uses);
         var objects = new List<GameObject>();
         world.CollectObjectsAndWaitingCopies(objects);
+        int live = world.Objects.Count;
         int parts = 0;
         int seeThrough = 0;
-        foreach (var go in objects)
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
+            // Under a switched-off top-level root (another level's content) nothing is shown in this scene;
+            // waiting copies, listed after the world's objects, are parked switched off and are kept.
+            if (i < live && !go.Transform.Root.GameObject.ActiveSelf)
+            {
+                continue;
+            }
             foreach (var component in go.Components)
             {
                 if (component is not Renderer { Mesh: { } mesh } renderer)
