@@ -54,6 +54,19 @@ public sealed class Animator : Component
             _controller = value;
             _entered = false;
             _state = -1;
+            MakeRoomForParameters();
+        }
+    }
+
+    /// <summary>
+    /// Room for every parameter the controller declares, and one more (a vessel's end tells every
+    /// controller on board "isDead"), so that setting them in play makes nothing.
+    /// </summary>
+    private void MakeRoomForParameters()
+    {
+        if (_controller is { } controller)
+        {
+            _bools.EnsureCapacity(controller.ParameterCount + 1);
         }
     }
 
@@ -125,7 +138,11 @@ public sealed class Animator : Component
     /// <summary>Lets the middle joint bend as the animation bends it.</summary>
     public void ClearIKHint(IKGoal goal) => _hasHint[(int)goal] = false;
 
-    protected override void Awake() => _pose = new AnimationPose(Transform, this);
+    protected override void Awake()
+    {
+        _pose = new AnimationPose(Transform, this);
+        MakeRoomForParameters();
+    }
 
     protected override void OnEnable() => World.System<AnimationSystem>().Add(this);
 

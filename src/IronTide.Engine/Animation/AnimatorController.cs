@@ -38,6 +38,9 @@ public sealed class AnimatorController
     /// <summary>Names of the declared parameters.</summary>
     public IEnumerable<string> Parameters => _defaults.Keys;
 
+    /// <summary>How many parameters it declares.</summary>
+    public int ParameterCount => _defaults.Count;
+
     public AnimatorController AddBool(string name, bool startValue = false)
     {
         _defaults[name] = startValue;

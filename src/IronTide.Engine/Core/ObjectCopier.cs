@@ -171,7 +171,7 @@ internal static class ObjectCopier
                 return RemapElements(kept, array.GetType().GetElementType()!, map);
             case IList list when mine is IList kept && kept.GetType() == value.GetType() && IsList(value.GetType()) && !ReferenceEquals(kept, list):
                 ListRefills.GetOrAdd(value.GetType(), MakeListRefill)(list, kept);
-                return RemapElements(kept, value.GetType().GetGenericArguments()[0], map);
+                return RemapElements(kept, ListElement(value.GetType()), map);
             case Delegate action when mine is Delegate kept && action.HasSingleTarget && kept.GetType() == action.GetType() && kept.Method == action.Method
                 && action.Target is { } target && map.TryGetValue(target, out var to) && ReferenceEquals(kept.Target, to):
                 return kept;
@@ -181,6 +181,11 @@ internal static class ObjectCopier
     }
 
     private static readonly ConcurrentDictionary<Type, Action<IList, IList>> ListRefills = new();
+
+    // A list type's element type, looked up once: asking the type each time makes a new array.
+    private static readonly ConcurrentDictionary<Type, Type> ListElements = new();
+
+    private static Type ListElement(Type listType) => ListElements.GetOrAdd(listType, static t => t.GetGenericArguments()[0]);
 
     private static Action<IList, IList> MakeListRefill(Type listType) =>
         (Action<IList, IList>)typeof(ObjectCopier).GetMethod(nameof(ListRefill), BindingFlags.NonPublic | BindingFlags.Static)!
@@ -205,7 +210,7 @@ internal static class ObjectCopier
             case Array array:
                 return RemapElements((Array)array.Clone(), array.GetType().GetElementType()!, map);
             case IList list when IsList(value.GetType()):
-                return RemapElements((IList)Activator.CreateInstance(value.GetType(), list)!, value.GetType().GetGenericArguments()[0], map);
+                return RemapElements((IList)Activator.CreateInstance(value.GetType(), list)!, ListElement(value.GetType()), map);
             default:
                 return value;
         }

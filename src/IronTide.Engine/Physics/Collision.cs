@@ -10,7 +10,8 @@ namespace IronTide.Engine.Physics;
 /// </summary>
 public sealed class Collision
 {
-    private readonly List<ContactPoint> _contacts = new();
+    // A solver pair has at most four contacts; room for them is made once.
+    private readonly List<ContactPoint> _contacts = new(4);
 
     public Collision(Collider collider, IReadOnlyList<ContactPoint> contacts, Vector3 relativeVelocity, Vector3 impulse = default)
     {
@@ -23,7 +24,7 @@ public sealed class Collision
     internal Collision(Collider collider) => Collider = collider;
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The rigid body the other collider belongs to, or null for a collider without one.</summary>
     public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
@@ -47,4 +48,13 @@ public sealed class Collision
     public Vector3 Impulse { get; internal set; }
 
     internal List<ContactPoint> ContactList => _contacts;
+
+    /// <summary>Made ready for a new pair whose other collider is <paramref name="collider"/>.</summary>
+    internal void Reset(Collider collider)
+    {
+        Collider = collider;
+        _contacts.Clear();
+        RelativeVelocity = default;
+        Impulse = default;
+    }
 }

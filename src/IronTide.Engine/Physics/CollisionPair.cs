@@ -17,6 +17,14 @@ internal sealed class CollisionPair : ContactPair
 
     public override void Ended() => ClearContacts();
 
+    /// <summary>Taken up again for a new pair: each view now names the other collider, with nothing of the old contact left.</summary>
+    public override void Refill(Collider a, Collider b)
+    {
+        base.Refill(a, b);
+        ForFirst.Reset(Second);
+        ForSecond.Reset(First);
+    }
+
     public void ClearContacts()
     {
         ForFirst.ContactList.Clear();

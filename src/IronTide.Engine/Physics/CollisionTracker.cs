@@ -14,7 +14,7 @@ namespace IronTide.Engine.Physics;
 /// </summary>
 internal sealed class CollisionTracker
 {
-    private readonly PairSet<CollisionPair> _pairs = new(CollisionPair.CreateCollision, ContactEventKind.CollisionEnter, ContactEventKind.CollisionStay, ContactEventKind.CollisionExit);
+    private readonly PairSet<CollisionPair> _pairs = new(CollisionPair.CreateCollision, ContactEventKind.CollisionEnter, ContactEventKind.CollisionStay, ContactEventKind.CollisionExit, reusesEnded: true);
     private readonly List<IDynamicTreeProxy> _candidates = new();
     /// <summary>How far short of a surface a continuous body may be stopped and still count as touching it, metres.</summary>
     private const float ContinuousContactGap = 0.05f;
@@ -59,6 +59,9 @@ internal sealed class CollisionTracker
     }
 
     public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
+
+    /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders).</summary>
+    public void DropSpare() => _pairs.DropSpare();
 
     private void BeginCollide(Arbiter arbiter)
     {

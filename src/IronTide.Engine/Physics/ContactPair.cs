@@ -31,7 +31,7 @@ internal class ContactPair
     }
 
     /// <summary>An ended pair taken up for <paramref name="a"/> and <paramref name="b"/>, as a new one would be.</summary>
-    public void Refill(Collider a, Collider b)
+    public virtual void Refill(Collider a, Collider b)
     {
         Key = PairKey.Of(a, b);
         (First, Second) = a.RegistrationId < b.RegistrationId ? (a, b) : (b, a);

@@ -16,7 +16,7 @@ internal sealed class PairSet<TPair>
     private readonly ContactEventKind _stay;
     private readonly ContactEventKind _exit;
     // Pairs that ended in a step, taken up again by the next steps' new pairs (their exits were delivered
-    // by then); null for pairs whose objects reach callbacks and so must not change under them.
+    // by then, and no callback keeps the views it was handed); null when the set makes every pair anew.
     private readonly Stack<TPair>? _spare;
     // Pairs ended by a collider leaving: their exits wait for the next step's delivery, so they are spare
     // only from that step's collection on.
@@ -42,15 +42,7 @@ internal sealed class PairSet<TPair>
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
         if (!exists)
         {
-            if (_spare is { Count: > 0 })
-            {
-                pair = _spare.Pop();
-                pair.Refill(a, b);
-            }
-            else
-            {
-                pair = _create(a, b);
-            }
+            pair = Take(a, b);
         }
         pair!.SeenStep = step;
         return pair;
@@ -61,9 +53,21 @@ internal sealed class PairSet<TPair>
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, PairKey.Of(a, b), out bool exists);
         if (!exists)
         {
-            pair = _create(a, b);
+            pair = Take(a, b);
         }
         return pair!;
+    }
+
+    /// <summary>A spare pair filled in for <paramref name="a"/> and <paramref name="b"/>, or a new one when none is spare.</summary>
+    private TPair Take(Collider a, Collider b)
+    {
+        if (_spare is { Count: > 0 })
+        {
+            var pair = _spare.Pop();
+            pair.Refill(a, b);
+            return pair;
+        }
+        return _create(a, b);
     }
 
     /// <summary>Turns this step's findings into enter, stay and exit events and forgets ended pairs.</summary>

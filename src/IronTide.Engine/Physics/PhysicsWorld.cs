@@ -248,6 +248,7 @@ public sealed class PhysicsWorld : WorldSystem
         // step (which a paused new scene may not take for a long while) they would hold that scene.
         _pendingExits.RemoveAll(e => !CallbackDispatcher.CanReach(e.Pair.First) && !CallbackDispatcher.CanReach(e.Pair.Second));
         _triggers.DropSpare();
+        _collisions.DropSpare();
         Solver.Dispose();
         Solver = CreateSolver();
         Registry.ForgetSolver();

@@ -81,10 +81,7 @@ public sealed class HomingMissile : Component
         TurnTowardsTarget();
     }
 
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        StartRoutine(Impact(collision.GameObject.Tag));
-    }
+    protected override void OnCollisionEnter(Collision collision) => Impact(collision.GameObject.Tag);
 
     private void TurnTowardsTarget()
     {
@@ -92,11 +89,14 @@ public sealed class HomingMissile : Component
         homingMissile.MoveRotation(MathUtil.RotateTowards(Transform.Rotation, look, turn));
     }
 
-    private IEnumerator<Wait> Impact(string struckTag)
+    /// <summary>Removes the missile, the set time after its impact.</summary>
+    public void removeAfterImpact() => Destroy(GameObject);
+
+    private void Impact(string struckTag)
     {
         if (_exploded)
         {
-            yield break;
+            return;
         }
         switch (struckTag)
         {
@@ -106,7 +106,7 @@ public sealed class HomingMissile : Component
             case FinishTag:
                 break;
             default:
-                yield break;
+                return;
         }
         _exploded = true;
 
@@ -118,8 +118,7 @@ public sealed class HomingMissile : Component
         blast.Enabled = true;
         blast.Play();
         Destroy(explosion, ExplosionSeconds);
-
-        yield return Wait.Seconds(RemoveAfterImpactSeconds);
-        Destroy(GameObject);
+        // A delayed call rather than a routine: it is kept as a value, so an impact makes nothing.
+        Invoke(nameof(removeAfterImpact), RemoveAfterImpactSeconds);
     }
 }

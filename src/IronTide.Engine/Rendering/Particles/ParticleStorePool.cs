@@ -13,7 +13,8 @@ internal sealed class ParticleStorePool
     private const int Sizes = 17;
     private const int KeptPerSize = 32;
 
-    private readonly Stack<Particle[]>?[] _free = new Stack<Particle[]>?[Sizes];
+    // Every size's stack is made with the pool, so a store given back in play makes nothing.
+    private readonly Stack<Particle[]>[] _free = MakeStacks();
 
     /// <summary>Stores waiting, over all sizes.</summary>
     public int Count { get; private set; }
@@ -51,12 +52,22 @@ internal sealed class ParticleStorePool
         {
             return;
         }
-        var free = _free[bucket] ??= new Stack<Particle[]>(KeptPerSize);
+        var free = _free[bucket];
         if (free.Count < KeptPerSize)
         {
             free.Push(store);
             Count++;
         }
+    }
+
+    private static Stack<Particle[]>[] MakeStacks()
+    {
+        var stacks = new Stack<Particle[]>[Sizes];
+        for (int i = 0; i < Sizes; i++)
+        {
+            stacks[i] = new Stack<Particle[]>(KeptPerSize);
+        }
+        return stacks;
     }
 
     private static int Bucket(int size) => Math.Max(0, BitOperations.Log2((uint)size - 1) + 1 - SmallestShift);

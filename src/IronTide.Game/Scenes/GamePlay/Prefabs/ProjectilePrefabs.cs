@@ -20,8 +20,11 @@ public static class ProjectilePrefabs
 
     public const float BulletMass = 0.2f;
 
-    /// <summary>Bullets made with the level, ready to be fired: about sixty of the gun's shots are in the air at once.</summary>
-    public const int BulletsMadeAhead = 64;
+    /// <summary>
+    /// Bullets made with the level, ready to be fired: a shot every 0.15 s, each in the air for ten seconds,
+    /// puts up to 67 of the gun's shots in the air at once, and a few more are made for good measure.
+    /// </summary>
+    public const int BulletsMadeAhead = 72;
     public const float RocketMass = 4f;
 
     // The streak lies on the template's -z side: a gun shot's copy is turned half round its x axis before
