@@ -15,17 +15,30 @@ namespace IronTide.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
-    private readonly List<AudioVoice> _voices = new();
-    private readonly List<AudioVoice> _walk = new();
+    /// <summary>Voices made with the system, and room for them in its lists: a sea battle's guns, shots and blasts play a few dozen at once.</summary>
+    private const int VoicesMadeAhead = 64;
+
+    private readonly List<AudioVoice> _voices = new(VoicesMadeAhead);
+    private readonly List<AudioVoice> _walk = new(VoicesMadeAhead);
     private readonly List<AudioListener> _listeners = new();
     // Voices stopped this frame, then kept to be started again: a busy scene starts and stops voices all the time.
-    private readonly List<AudioVoice> _stopped = new();
-    private readonly Stack<AudioVoice> _spare = new();
+    private readonly List<AudioVoice> _stopped = new(VoicesMadeAhead);
+    private readonly Stack<AudioVoice> _spare = MakeVoices();
     private IAudioBackend? _backend;
     private long _nextVoiceId;
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
     private float _effectsVolume = 1f;
+
+    private static Stack<AudioVoice> MakeVoices()
+    {
+        var spare = new Stack<AudioVoice>(VoicesMadeAhead);
+        for (int i = 0; i < VoicesMadeAhead; i++)
+        {
+            spare.Push(new AudioVoice());
+        }
+        return spare;
+    }
 
     /// <summary>Late in every pass, so the end-of-frame values see everything the frame did.</summary>
     public override int Order => 1000;

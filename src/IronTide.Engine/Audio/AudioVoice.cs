@@ -13,6 +13,11 @@ public sealed class AudioVoice
         Begin(id, source, clip, isOneShot, volumeScale, startFrame);
 
     /// <summary>Lets go of its source and clip while it waits to be started again, so that a scene left behind is not held.</summary>
+    /// <summary>A spare voice, made ahead; <see cref="Begin"/> starts it.</summary>
+    internal AudioVoice()
+    {
+    }
+
     internal void Release()
     {
         Source = null!;

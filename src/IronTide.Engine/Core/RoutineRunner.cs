@@ -4,7 +4,8 @@ namespace IronTide.Engine.Core;
 internal sealed class RoutineRunner
 {
     private readonly World _world;
-    private readonly List<RoutineHandle> _routines = new();
+    // Room for a busy scene's routines (every soldier's shot), made with the world rather than grown in play.
+    private readonly List<RoutineHandle> _routines = new(64);
     // What the routine last resumed answered (set through the guarded call, which has no result).
     private bool _moved;
 

@@ -8,7 +8,7 @@ namespace IronTide.Engine.Input;
 /// </summary>
 public sealed class DeviceInput
 {
-    public HashSet<Key> KeysHeld { get; } = new();
+    public HashSet<Key> KeysHeld { get; } = new(InputState.HeldRoom);
 
     /// <summary>Pointer buttons held: 0 primary, 1 secondary, 2 middle.</summary>
     public bool[] PointerButtonsHeld { get; } = new bool[3];
@@ -24,7 +24,7 @@ public sealed class DeviceInput
     /// <summary>Wheel notches this frame; positive is away from the user.</summary>
     public float Wheel { get; set; }
 
-    public HashSet<GamepadButton> GamepadButtonsHeld { get; } = new();
+    public HashSet<GamepadButton> GamepadButtonsHeld { get; } = new(InputState.HeldRoom);
 
     public Dictionary<GamepadAxis, float> GamepadAxes { get; } = new();
 

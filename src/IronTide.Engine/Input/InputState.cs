@@ -14,10 +14,14 @@ public sealed class InputState
 {
     private const float StickDeadZone = 0.15f;
 
-    private readonly HashSet<Key> _keysBefore = new();
-    private readonly HashSet<Key> _keys = new();
-    private readonly HashSet<GamepadButton> _padBefore = new();
-    private readonly HashSet<GamepadButton> _pad = new();
+    // Made with room, so the first keys and buttons held in play make nothing.
+    private readonly HashSet<Key> _keysBefore = new(HeldRoom);
+    private readonly HashSet<Key> _keys = new(HeldRoom);
+    private readonly HashSet<GamepadButton> _padBefore = new(HeldRoom);
+    private readonly HashSet<GamepadButton> _pad = new(HeldRoom);
+
+    /// <summary>Keys or buttons held at once that the sets have room for from the start.</summary>
+    internal const int HeldRoom = 16;
     private readonly bool[] _pointerBefore = new bool[3];
     private readonly bool[] _pointer = new bool[3];
     private readonly bool[] _pressOverUi = new bool[3];

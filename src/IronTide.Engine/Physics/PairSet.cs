@@ -9,8 +9,11 @@ namespace IronTide.Engine.Physics;
 internal sealed class PairSet<TPair>
     where TPair : ContactPair
 {
-    private readonly Dictionary<PairKey, TPair> _pairs = new();
-    private readonly List<PairKey> _ended = new();
+    /// <summary>Pairs at once that the set has room for from the start.</summary>
+    public const int RoomMadeAhead = 256;
+
+    private readonly Dictionary<PairKey, TPair> _pairs = new(RoomMadeAhead);
+    private readonly List<PairKey> _ended = new(RoomMadeAhead / 4);
     private readonly Func<Collider, Collider, TPair> _create;
     private readonly ContactEventKind _enter;
     private readonly ContactEventKind _stay;
@@ -25,8 +28,8 @@ internal sealed class PairSet<TPair>
     public PairSet(Func<Collider, Collider, TPair> create, ContactEventKind enter, ContactEventKind stay, ContactEventKind exit, bool reusesEnded = false)
     {
         _create = create;
-        _spare = reusesEnded ? new Stack<TPair>() : null;
-        _retiring = reusesEnded ? new List<TPair>() : null;
+        _spare = reusesEnded ? new Stack<TPair>(RoomMadeAhead / 4) : null;
+        _retiring = reusesEnded ? new List<TPair>(RoomMadeAhead / 4) : null;
         _enter = enter;
         _stay = stay;
         _exit = exit;

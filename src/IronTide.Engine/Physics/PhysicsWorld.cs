@@ -52,8 +52,10 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly CollisionTracker _collisions;
     private readonly RaycastQuery _raycasts = new();
     private readonly TaggedRayBounds _taggedBounds = new();
-    private readonly List<ContactEvent> _events = new();
-    private readonly List<ContactEvent> _pendingExits = new();
+    // Room for a busy scene's contacts in a step (every crew's triggers touch their boats), made with the
+    // world rather than grown while it plays.
+    private readonly List<ContactEvent> _events = new(PairSet<ContactPair>.RoomMadeAhead * 2);
+    private readonly List<ContactEvent> _pendingExits = new(PairSet<ContactPair>.RoomMadeAhead / 4);
     private readonly List<(Joint Joint, float Force)> _breaks = new();
     private CallbackDispatcher? _dispatcher;
     private Vector3 _gravity = new(0f, -9.81f, 0f);

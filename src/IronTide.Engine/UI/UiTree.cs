@@ -69,12 +69,29 @@ internal static class UiTree
         return list;
     }
 
+    /// <summary>Whether <see cref="Handlers"/> would find any, without making the list.</summary>
+    private static bool HasHandler(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        {
+            return false;
+        }
+        foreach (var component in go.Components)
+        {
+            if (component is IPointerHandler && component.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The object that receives a press on <paramref name="hit"/>: the nearest, up to its canvas, with a handler.</summary>
     public static GameObject? HandlerObject(GameObject hit)
     {
         for (var t = hit.Transform; t is not null; t = t.Parent)
         {
-            if (Handlers(t.GameObject).Count > 0)
+            if (HasHandler(t.GameObject))
             {
                 return t.GameObject;
             }
