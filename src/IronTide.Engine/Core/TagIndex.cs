@@ -59,7 +59,8 @@ internal sealed class TagIndex
     /// <summary>Drops the objects the world has removed.</summary>
     public void RemoveDestroyed()
     {
-        foreach (var list in _lists.Values)
+        // Walked as pairs: the first ask for the values would make their collection.
+        foreach (var (_, list) in _lists)
         {
             list.RemoveAll(static o => o.IsDestroyed);
         }

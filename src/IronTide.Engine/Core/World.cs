@@ -20,7 +20,8 @@ namespace IronTide.Engine.Core;
 public sealed class World
 {
     private readonly List<GameObject> _objects = new();
-    private readonly List<EngineObject> _destroyQueue = new();
+    // Room for a busy frame's removals (a volley's shots, a sunk boat's crew), made with the world.
+    private readonly List<EngineObject> _destroyQueue = new(256);
     private bool _objectsRemoved;
     // The lowest place in the list of objects that a removal since the last flush has left dead.
     private int _firstRemovedIndex = int.MaxValue;

@@ -33,6 +33,9 @@ internal sealed class CollisionPair : ContactPair
         ForSecond.Impulse = default;
     }
 
+    /// <summary>A pair made ahead, with no colliders yet: <see cref="Refill"/> gives it its two.</summary>
+    public static CollisionPair Blank() => new(default, null!, null!);
+
     public static CollisionPair CreateCollision(Collider a, Collider b)
     {
         var key = PairKey.Of(a, b);

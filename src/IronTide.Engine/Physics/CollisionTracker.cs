@@ -15,7 +15,7 @@ namespace IronTide.Engine.Physics;
 internal sealed class CollisionTracker
 {
     private readonly PairSet<CollisionPair> _pairs = new(CollisionPair.CreateCollision, ContactEventKind.CollisionEnter, ContactEventKind.CollisionStay, ContactEventKind.CollisionExit, reusesEnded: true);
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new(PairSet<CollisionPair>.RoomMadeAhead);
     /// <summary>How far short of a surface a continuous body may be stopped and still count as touching it, metres.</summary>
     private const float ContinuousContactGap = 0.05f;
 
@@ -25,6 +25,7 @@ internal sealed class CollisionTracker
     {
         _layers = layers;
         OnBeginCollide = BeginCollide;
+        MakeSpare();
     }
 
     /// <summary>Subscribed to every solver body's BeginCollide.</summary>
@@ -60,8 +61,15 @@ internal sealed class CollisionTracker
 
     public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
 
-    /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders).</summary>
-    public void DropSpare() => _pairs.DropSpare();
+    /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders), and makes blank ones for the next.</summary>
+    public void DropSpare()
+    {
+        _pairs.DropSpare();
+        MakeSpare();
+    }
+
+    // Shots into a crowd of boats touch many hulls at once.
+    private void MakeSpare() => _pairs.MakeSpare(PairSet<CollisionPair>.RoomMadeAhead / 4, CollisionPair.Blank);
 
     private void BeginCollide(Arbiter arbiter)
     {

@@ -40,6 +40,9 @@ internal class ContactPair
         Announced = false;
     }
 
+    /// <summary>A trigger pair made ahead, with no colliders yet: <see cref="Refill"/> gives it its two.</summary>
+    public static ContactPair BlankTrigger() => new(default, null!, null!);
+
     public static ContactPair CreateTrigger(Collider a, Collider b)
     {
         var pair = new ContactPair(default, a, b);

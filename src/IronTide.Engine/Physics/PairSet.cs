@@ -115,6 +115,15 @@ internal sealed class PairSet<TPair>
         }
     }
 
+    /// <summary>Makes <paramref name="count"/> blank pairs spare, so the first pairs of a busy scene are not made in play.</summary>
+    public void MakeSpare(int count, Func<TPair> blank)
+    {
+        while (_spare is not null && _spare.Count < count)
+        {
+            _spare.Push(blank());
+        }
+    }
+
     /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders).</summary>
     public void DropSpare()
     {

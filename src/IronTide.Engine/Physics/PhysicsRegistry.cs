@@ -31,6 +31,9 @@ internal sealed class PhysicsRegistry
 
     public PhysicsRegistry(PhysicsWorld physics) => _physics = physics;
 
+    /// <summary>Room a scene's lists get beyond what it and its copies made ahead need.</summary>
+    private const int RoomToSpare = 32;
+
     /// <summary>Registered colliders in registration order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
@@ -225,9 +228,10 @@ internal sealed class PhysicsRegistry
             colliders += _aheadColliders.Count;
         }
         _aheadColliders.Clear();
-        _bodies.EnsureCapacity(_bodies.Count + _parkAhead.Count);
-        _colliders.EnsureCapacity(_colliders.Count + colliders);
-        _homeless.EnsureCapacity(_homeless.Count + colliders);
+        // And room to spare for copies made in play (rockets, a shot more than was made ahead).
+        _bodies.EnsureCapacity(_bodies.Count + _parkAhead.Count + RoomToSpare);
+        _colliders.EnsureCapacity(_colliders.Count + colliders + RoomToSpare);
+        _homeless.EnsureCapacity(_homeless.Count + colliders + RoomToSpare);
     }
 
     private static void CollectRigidbodies(GameObject go, List<Rigidbody> into)

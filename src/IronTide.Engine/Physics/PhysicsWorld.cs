@@ -266,6 +266,7 @@ public sealed class PhysicsWorld : WorldSystem
             BroadPhaseFilter = new SolverPairFilter(_layers),
         };
         SolverPairTable.Shrink(solver.DynamicTree);
+        SolverRoom.Make(solver);
         return solver;
     }
 }

@@ -13,9 +13,10 @@ namespace IronTide.Engine.Physics;
 internal sealed class TriggerTracker
 {
     private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit, reusesEnded: true);
-    private readonly List<IDynamicTreeProxy> _candidates = new();
-    private readonly List<ColliderShape> _triggerShapes = new();
-    private readonly List<Collider> _sweepHits = new();
+    // Room for a busy scene's shapes (made with the world rather than grown while it plays).
+    private readonly List<IDynamicTreeProxy> _candidates = new(PairSet<ContactPair>.RoomMadeAhead);
+    private readonly List<ColliderShape> _triggerShapes = new(PairSet<ContactPair>.RoomMadeAhead);
+    private readonly List<Collider> _sweepHits = new(PairSet<ContactPair>.RoomMadeAhead / 4);
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly LayerMatrix _layers;
@@ -27,6 +28,7 @@ internal sealed class TriggerTracker
         _layers = layers;
         _sweepPre = SweepCandidate;
         _sweepPost = RecordSweepHit;
+        MakeSpare();
     }
 
     public int PairCount => _pairs.Count;
@@ -53,7 +55,14 @@ internal sealed class TriggerTracker
 
     public void End(Collider collider, List<ContactEvent> pending) => _pairs.End(collider, pending);
 
-    public void DropSpare() => _pairs.DropSpare();
+    /// <summary>Lets go of the spare pairs (a scene was left: they would hold its colliders), and makes blank ones for the next.</summary>
+    public void DropSpare()
+    {
+        _pairs.DropSpare();
+        MakeSpare();
+    }
+
+    private void MakeSpare() => _pairs.MakeSpare(PairSet<ContactPair>.RoomMadeAhead / 4, ContactPair.BlankTrigger);
 
     private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
     {

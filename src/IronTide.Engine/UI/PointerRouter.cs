@@ -15,7 +15,8 @@ internal sealed class PointerRouter
 {
     private readonly UiSystem _ui;
     // The draw list of the frame being routed, kept between frames so none is allocated.
-    private readonly List<Graphic> _drawList = new();
+    // Room for a scene's HUD and the panels that open over it, made with the system rather than in play.
+    private readonly List<Graphic> _drawList = new(UiFocus.DrawListRoom);
     private GameObject? _pressed;
     private IUiOverlay? _pressedOverlay;
     private Vector2 _pressPosition;

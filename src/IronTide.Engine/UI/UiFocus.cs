@@ -15,7 +15,10 @@ namespace IronTide.Engine.UI;
 public sealed class UiFocus
 {
     private readonly UiSystem _ui;
-    private readonly List<Graphic> _drawList = new();
+    /// <summary>Graphics a draw list has room for from the start: a scene's HUD and the panels that open over it.</summary>
+    internal const int DrawListRoom = 512;
+
+    private readonly List<Graphic> _drawList = new(DrawListRoom);
     private readonly List<Selectable> _candidates = new();
     private Selectable? _focused;
 

@@ -60,11 +60,13 @@ public sealed class SeaBattleAutopilot : Component
     private Key FireKey => World.System<GameOptions>().Bindings[ControlAction.Fire];
 
     private Key RocketKey => World.System<GameOptions>().Bindings[ControlAction.Rocket];
-    private readonly Dictionary<long, SeenEnemy> _seen = new();
-    private readonly HashSet<long> _gunned = new();
-    private readonly HashSet<long> _rocketed = new();
-    private readonly List<GameObject> _found = new();
-    private readonly List<long> _gone = new();
+    // Room for every enemy of a level, made with the pilot rather than grown while it plays.
+    private const int EnemiesRoom = 64;
+    private readonly Dictionary<long, SeenEnemy> _seen = new(EnemiesRoom);
+    private readonly HashSet<long> _gunned = new(EnemiesRoom);
+    private readonly HashSet<long> _rocketed = new(EnemiesRoom);
+    private readonly List<GameObject> _found = new(EnemiesRoom);
+    private readonly List<long> _gone = new(EnemiesRoom);
     private SeenEnemy? _target;
     private float _settle;
     private float _playTime;

@@ -1,0 +1,110 @@
+using System.Reflection;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using JitterWorld = Jitter2.World;
+
+namespace IronTide.Engine.Physics;
+
+/// <summary>
+/// Gives a fresh solver its room ahead of play. Jitter2 (2.13) makes its contact arbiters as pairs first
+/// touch (keeping those that end for later pairs) and grows its tables of arbiters, islands, contacts and
+/// moved shapes as a scene gets busier, so the first volley into a crowd of boats made garbage in play.
+/// Its pool gets <see cref="Arbiters"/> blank arbiters, as it would make them, and its tables their room;
+/// no value the solver computes changes (a pooled arbiter is filled in whole when taken, and room does not
+/// change the order in which a table is walked).
+/// <para>
+/// The tables are private to the library and reached by reflection. Should a later version name one
+/// otherwise, that one is left as it is (the physics tests check that the room is made).
+/// </para>
+/// </summary>
+internal static class SolverRoom
+{
+    /// <summary>Arbiters made ahead, and the room each table gets for its entries.</summary>
+    public const int Arbiters = 256;
+
+    private const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+
+    private static readonly FieldInfo? PoolField = typeof(JitterWorld).GetField("arbiterPool", Private);
+    private static readonly FieldInfo? ArbitersField = typeof(JitterWorld).GetField("arbiters", Private);
+    private static readonly FieldInfo? ShardsField = ArbitersField?.FieldType.GetField("dictionaries", Private);
+
+    // Tables with an EnsureCapacity of their own (lists, stacks, dictionaries).
+    private static readonly FieldInfo?[] Tables =
+    [
+        typeof(JitterWorld).GetField("islandPool", Private),
+        typeof(JitterWorld).GetField("sortedContacts", Private),
+        typeof(JitterWorld).GetField("islandRanges", Private),
+        typeof(JitterWorld).GetField("dispatchArbiters", Private),
+        typeof(JitterWorld).GetField("retiredArbiters", Private),
+        typeof(JitterWorld).GetField("handleToIsland", Private),
+    ];
+
+    // The library's own growable bags: an array and a count of what is in it.
+    private static readonly FieldInfo?[] Bags =
+    [
+        typeof(JitterWorld).GetField("deferredArbiters", Private),
+        typeof(JitterWorld).GetField("brokenArbiters", Private),
+    ];
+
+    private static readonly FieldInfo? MovedField = typeof(DynamicTree).GetField("movedProxies", Private);
+
+    /// <summary>Arbiters waiting in the solver's pool, or -1 when the pool cannot be reached.</summary>
+    public static int PooledArbiters(JitterWorld solver) => PoolField?.GetValue(solver) is Stack<Arbiter> pool ? pool.Count : -1;
+
+    /// <summary>Makes the room in a solver that has not stepped yet; returns how many of its tables got it.</summary>
+    public static int Make(JitterWorld solver)
+    {
+        int made = 0;
+        if (PoolField?.GetValue(solver) is Stack<Arbiter> pool)
+        {
+            pool.EnsureCapacity(Arbiters);
+            while (pool.Count < Arbiters)
+            {
+                pool.Push(new Arbiter());
+            }
+            made++;
+        }
+        if (ArbitersField?.GetValue(solver) is { } sharded && ShardsField?.GetValue(sharded) is Dictionary<ArbiterKey, Arbiter>[] shards)
+        {
+            // Keys spread over the shards; each gets room for twice its share.
+            int share = 2 * Arbiters / Math.Max(1, shards.Length);
+            foreach (var shard in shards)
+            {
+                shard.EnsureCapacity(share);
+            }
+            made++;
+        }
+        foreach (var field in Tables)
+        {
+            if (field?.GetValue(solver) is { } table && field.FieldType.GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure)
+            {
+                ensure.Invoke(table, [Arbiters]);
+                made++;
+            }
+        }
+        foreach (var field in Bags)
+        {
+            made += GrowBag(field?.GetValue(solver)) ? 1 : 0;
+        }
+        made += GrowBag(MovedField?.GetValue(solver.DynamicTree)) ? 1 : 0;
+        return made;
+    }
+
+    /// <summary>Gives an empty bag a larger array of the same kind; true when it did (or it was large enough).</summary>
+    private static bool GrowBag(object? bag)
+    {
+        if (bag?.GetType().GetField("array", Private) is not { } arrayField || bag.GetType().GetField("counter", Private) is not { } counterField
+            || arrayField.GetValue(bag) is not Array array || counterField.GetValue(bag) is not int count)
+        {
+            return false;
+        }
+        if (array.Length < Arbiters && count == 0)
+        {
+            arrayField.SetValue(bag, Array.CreateInstance(array.GetType().GetElementType()!, Arbiters));
+        }
+        return true;
+    }
+
+    /// <summary>How many tables <see cref="Make"/> reaches in this version of the library.</summary>
+    public static int TableCount => 2 + Tables.Length + Bags.Length + 1;
+}
