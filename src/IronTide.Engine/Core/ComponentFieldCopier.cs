@@ -24,6 +24,9 @@ internal static class ComponentFieldCopier
         Copiers.GetOrAdd(type, Emit)(source, target);
     }
 
+    /// <summary>Emits the class's method now (once), so that the first recycling of a copy in play emits nothing.</summary>
+    public static void Prepare(Type type) => Copiers.GetOrAdd(type, Emit);
+
     private static Action<Component, Component> Emit(Type type)
     {
         var method = new DynamicMethod("Copy" + type.Name, null, [typeof(Component), typeof(Component)], typeof(ComponentFieldCopier).Module, skipVisibility: true);

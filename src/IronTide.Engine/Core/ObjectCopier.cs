@@ -134,6 +134,23 @@ internal static class ObjectCopier
     /// As <see cref="Remap"/>, for a copy that will be recycled: the arrays, lists and rebound delegates it
     /// makes are kept on the component, and filled in again (not made anew) when it is recycled.
     /// </summary>
+    /// <summary>
+    /// Makes ahead what refilling a recycled copy of <paramref name="type"/> looks up the first time (its
+    /// field copier and how its lists are refilled), so that the first copy recycled in play makes none of it.
+    /// </summary>
+    public static void PrepareRefill(Type type)
+    {
+        ComponentFieldCopier.Prepare(type);
+        foreach (var field in Plans.GetOrAdd(type, BuildPlan))
+        {
+            if (IsList(field.FieldType))
+            {
+                ListRefills.GetOrAdd(field.FieldType, MakeListRefill);
+                ListElement(field.FieldType);
+            }
+        }
+    }
+
     public static void RemapRecycled(Component component, Dictionary<object, object> map)
     {
         var plan = Plans.GetOrAdd(component.GetType(), BuildPlan);

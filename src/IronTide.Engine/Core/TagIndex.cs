@@ -13,6 +13,16 @@ internal sealed class TagIndex
     /// <summary>Counts the tags changed on objects already in the world.</summary>
     public int RetagCount { get; private set; }
 
+    /// <summary>Room for <paramref name="count"/> more objects of <paramref name="tag"/>, made before they join (copies made ahead).</summary>
+    public void MakeRoom(string tag, int count)
+    {
+        if (tag != GameObject.Untagged)
+        {
+            var list = ListFor(tag);
+            list.EnsureCapacity(list.Count + count);
+        }
+    }
+
     /// <summary>An object joins the world: it is numbered and listed under its tag.</summary>
     public void Add(GameObject go)
     {

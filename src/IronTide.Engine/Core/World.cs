@@ -236,6 +236,7 @@ public sealed class World
         {
             throw new InvalidOperationException($"'{template.Name}' is not a template that recycles its copies.");
         }
+        Tags.MakeRoom(template.Tag, count);
         for (int i = 0; i < count; i++)
         {
             var scratch = RentScratch();
@@ -246,6 +247,10 @@ public sealed class World
                 component.GameObject = target;
                 component.IsDestroyed = true;
                 target.ComponentList.Add(component);
+                if (i == 0)
+                {
+                    ObjectCopier.PrepareRefill(component.GetType());
+                }
             }
             ObjectCopier.Tree(copy, scratch.Objects);
             foreach (var go in scratch.Objects)
