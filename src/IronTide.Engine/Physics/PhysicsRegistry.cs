@@ -162,6 +162,12 @@ internal sealed class PhysicsRegistry
     {
         if (!_dirty)
         {
+            // The bodies made ahead are parked after their first step whether or not anything else
+            // changed since; left until the next change, the first copy taken into play would find none.
+            if (_parkAfterStep.Count > 0 && _physics.StepCount > _parkAheadStep)
+            {
+                ParkMadeAhead();
+            }
             return;
         }
         _dirty = false;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using IronTide.Engine.Animation;
 using IronTide.Engine.Core;
@@ -88,16 +89,13 @@ public sealed class EnemyAI : Component
         }
     }
 
-    // The same hull enters the same triggers again and again: its line is made once.
-    private LineMemo _otherLine;
+    // Every soldier's trigger meets the same few others again and again (its hull, the gun's shots, the hit
+    // box): the line for each is made once, for all soldiers, not again whenever another one comes by.
+    private static readonly ConcurrentDictionary<(string Tag, string Name), string> OtherLines = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!_otherLine.Holds(other.Tag, other.Name, null, out var line))
-        {
-            line = _otherLine.Keep(other.Tag, other.Name, null, "other is: " + other.Tag + " other name is: " + other.Name);
-        }
-        Log.Debug(line);
+        Log.Debug(OtherLines.GetOrAdd((other.Tag, other.Name), static o => "other is: " + o.Tag + " other name is: " + o.Name));
         if (other.Name != HitBoxName)
         {
             return;
