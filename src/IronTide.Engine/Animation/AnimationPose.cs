@@ -126,6 +126,33 @@ public sealed class AnimationPose
 
     internal bool IsBlending => _blending;
 
+    /// <summary>
+    /// Room for a slot for every transform under <see cref="Root"/> (the root included), made when the owner
+    /// wakes: a motion that first touches other bones later (a soldier's fall) then makes nothing in play.
+    /// </summary>
+    internal void MakeRoom()
+    {
+        int count = CountTree(Root);
+        if (_slotData.Length < count)
+        {
+            Array.Resize(ref _slotData, count);
+        }
+        _slots.EnsureCapacity(count);
+        _sampled.EnsureCapacity(count);
+        _output.EnsureCapacity(count);
+        _from.EnsureCapacity(count);
+    }
+
+    private static int CountTree(Transform t)
+    {
+        int count = 1;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            count += CountTree(t.GetChild(i));
+        }
+        return count;
+    }
+
     /// <summary>Starts collecting a new set of values.</summary>
     internal void BeginSample()
     {

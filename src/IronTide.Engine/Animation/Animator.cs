@@ -141,6 +141,7 @@ public sealed class Animator : Component
     protected override void Awake()
     {
         _pose = new AnimationPose(Transform, this);
+        _pose.MakeRoom();
         MakeRoomForParameters();
     }
 

@@ -132,7 +132,11 @@ public sealed class ClipAnimation : Component
 
     public ClipWrapMode GetWrapMode(string name) => IndexOf(name) is var i and >= 0 ? _clips[i].Wrap : ClipWrapMode.Once;
 
-    protected override void Awake() => _pose = new AnimationPose(Transform, null);
+    protected override void Awake()
+    {
+        _pose = new AnimationPose(Transform, null);
+        _pose.MakeRoom();
+    }
 
     protected override void OnEnable() => World.System<AnimationSystem>().Add(this);
 
