@@ -16,7 +16,8 @@ public abstract class AdMediation : WorldSystem, IAdMediation
     /// <summary>How many of the latest requests <see cref="Requests"/> keeps; a long session would otherwise pile them up.</summary>
     public const int RequestHistoryLimit = 1000;
 
-    private readonly List<AdRequest> _requests = new();
+    // The history's room made at once, so that a request in play (the level's end) makes nothing.
+    private readonly List<AdRequest> _requests = new(RequestHistoryLimit);
     private int _completionsDue;
 
     /// <summary>The world's SDK; a <see cref="HouseAdMediation"/> is added when it has none.</summary>

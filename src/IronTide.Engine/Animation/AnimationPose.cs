@@ -138,6 +138,7 @@ public sealed class AnimationPose
             Array.Resize(ref _slotData, count);
         }
         _slots.EnsureCapacity(count);
+        _paths.EnsureCapacity(count);
         _sampled.EnsureCapacity(count);
         _output.EnsureCapacity(count);
         _from.EnsureCapacity(count);

@@ -76,6 +76,7 @@ internal sealed class PhysicsBody
             body = world.CreateRigidBody();
             body.Tag = this;
             body.BeginCollide += onBeginCollide;
+            SolverRoom.Make(body);
         }
         IsParked = false;
         body.Position = t.Position;
@@ -110,6 +111,7 @@ internal sealed class PhysicsBody
         var body = world.CreateRigidBody();
         body.Tag = this;
         body.BeginCollide += onBeginCollide;
+        SolverRoom.Make(body);
         body.Position = Owner.Transform.Position;
         body.Orientation = Owner.Transform.Rotation;
         body.AffectedByGravity = false;

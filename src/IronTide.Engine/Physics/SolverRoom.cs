@@ -47,6 +47,19 @@ internal static class SolverRoom
     ];
 
     private static readonly FieldInfo? MovedField = typeof(DynamicTree).GetField("movedProxies", Private);
+    private static readonly FieldInfo? IslandPoolField = typeof(JitterWorld).GetField("islandPool", Private);
+
+    /// <summary>Islands made ahead, each with room for a few bodies: touching bodies merge theirs.</summary>
+    public const int Islands = 128;
+
+    /// <summary>Contacts and connections a body has room for when it is made.</summary>
+    public const int BodyContacts = 4;
+
+    private static readonly FieldInfo? IslandBodiesField = typeof(Island).GetField("InternalBodies", Private | BindingFlags.Public);
+
+    // A body's own tables of its contacts and of the bodies it touches, filled as it touches them.
+    private static readonly FieldInfo? BodyContactsField = typeof(RigidBody).GetField("InternalContacts", Private);
+    private static readonly FieldInfo? BodyConnectionsField = typeof(RigidBody).GetField("InternalConnections", Private);
 
     /// <summary>Arbiters waiting in the solver's pool, or -1 when the pool cannot be reached.</summary>
     public static int PooledArbiters(JitterWorld solver) => PoolField?.GetValue(solver) is Stack<Arbiter> pool ? pool.Count : -1;
@@ -86,6 +99,17 @@ internal static class SolverRoom
         {
             made += GrowBag(field?.GetValue(solver)) ? 1 : 0;
         }
+        if (IslandPoolField?.GetValue(solver) is Stack<Island> islands)
+        {
+            // Blank islands, as the solver makes them, whose body sets already have their room.
+            while (islands.Count < Islands)
+            {
+                var island = new Island();
+                (IslandBodiesField?.GetValue(island) as HashSet<RigidBody>)?.EnsureCapacity(BodyContacts);
+                islands.Push(island);
+            }
+            made++;
+        }
         made += GrowBag(MovedField?.GetValue(solver.DynamicTree)) ? 1 : 0;
         return made;
     }
@@ -105,6 +129,14 @@ internal static class SolverRoom
         return true;
     }
 
-    /// <summary>How many tables <see cref="Make"/> reaches in this version of the library.</summary>
-    public static int TableCount => 2 + Tables.Length + Bags.Length + 1;
+    /// <summary>How many tables <see cref="Make(JitterWorld)"/> reaches in this version of the library.</summary>
+    public static int TableCount => 2 + Tables.Length + Bags.Length + 2;
+
+    /// <summary>Gives a body just made room for its first contacts; true when both its tables were reached.</summary>
+    public static bool Make(RigidBody body)
+    {
+        bool contacts = BodyContactsField?.GetValue(body) is HashSet<Arbiter> set && set.EnsureCapacity(BodyContacts) >= 0;
+        bool connections = BodyConnectionsField?.GetValue(body) is List<RigidBody> list && list.EnsureCapacity(BodyContacts) >= 0;
+        return contacts && connections;
+    }
 }

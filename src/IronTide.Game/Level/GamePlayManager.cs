@@ -111,6 +111,8 @@ public sealed partial class GamePlayManager : Component
 
     protected override void Start()
     {
+        // Made with the level (attached only when a revive is offered), so the offer makes nothing in play.
+        _ = ReviveListener;
         Platform.AudioPaused = false;
 
         GameConstants.isLevelComplete = false;

@@ -36,6 +36,12 @@ public sealed class KillCounterText : Component
         (_shown, _shownDead, _shownLevel, _shownPrefix) = (Label.Content, dead, level, Prefix);
     }
 
+    /// <summary>
+    /// Makes the words for every count now, for a counter on a panel that opens in play (the level's end):
+    /// its first picture then shows words made with the scene.
+    /// </summary>
+    public void MakeWords() => Words(0, Level);
+
     // The words for every count up to the level's target are made together, the first time they are
     // needed, so that a kill in play shows words made ahead rather than building them.
     private string Words(int dead, int level)

@@ -71,5 +71,6 @@ public static class FailPanelsBuilder
         var counter = label.GameObject.AddComponent<KillCounterText>();
         counter.Label = label;
         counter.Prefix = "Enemies destroyed ";
+        counter.MakeWords();
     }
 }
