@@ -190,9 +190,6 @@ public sealed class AudioSource : Component
 
     private bool IsOwnVoice(AudioVoice? voice) => voice is not null && voice.Id == _mainId && voice.Source == this && !voice.HasEnded;
 
-    // A source asked again and again (a muted gun firing on) says the same line: it is made once.
-    private LineMemo _ignored;
-
     private bool CanPlay(AudioClip? clip, string what)
     {
         if (clip is null)
@@ -208,15 +205,6 @@ public sealed class AudioSource : Component
         return true;
     }
 
-    /// <summary>The line that says a play was ignored, made again only when clip, call or name changed.</summary>
-    private string IgnoredLine(AudioClip? clip, string what)
-    {
-        if (_ignored.Holds(clip, what, Name, out var line))
-        {
-            return line;
-        }
-        return _ignored.Keep(clip, what, Name, clip is null
-            ? $"{what} on the audio source of '{Name}' ignored: it has no clip"
-            : $"{what} of {clip.Name} on '{Name}' ignored: the audio source is disabled or its object inactive");
-    }
+    /// <summary>The line that says a play was ignored, made once for each clip, call and name (many sources share them: a sunk boat's crew).</summary>
+    private string IgnoredLine(AudioClip? clip, string what) => Audio.IgnoredLine(clip, what, Name);
 }

@@ -15,8 +15,8 @@ namespace IronTide.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : WorldSystem
 {
-    /// <summary>Voices made with the system, and room for them in its lists: a sea battle's guns, shots and blasts play a few dozen at once.</summary>
-    private const int VoicesMadeAhead = 64;
+    /// <summary>Voices made with the system, and room for them in its lists: a sea battle's guns, shots and blasts play up to about a hundred at once.</summary>
+    private const int VoicesMadeAhead = 128;
 
     private readonly List<AudioVoice> _voices = new(VoicesMadeAhead);
     private readonly List<AudioVoice> _walk = new(VoicesMadeAhead);
@@ -24,6 +24,7 @@ public sealed class AudioSystem : WorldSystem
     // Voices stopped this frame, then kept to be started again: a busy scene starts and stops voices all the time.
     private readonly List<AudioVoice> _stopped = new(VoicesMadeAhead);
     private readonly Stack<AudioVoice> _spare = MakeVoices();
+    private readonly Dictionary<(AudioClip? Clip, string What, string Name), string> _ignoredLines = new();
     private IAudioBackend? _backend;
     private long _nextVoiceId;
     private float _masterVolume = 1f;
@@ -97,6 +98,20 @@ public sealed class AudioSystem : WorldSystem
     /// play at their own volume without distance or stereo position.
     /// </summary>
     public AudioListener? ActiveListener => _listeners.Find(l => l.IsActiveAndEnabled);
+
+    /// <summary>The line that says a play of <paramref name="clip"/> on a source called <paramref name="name"/> was ignored, made once for each clip, call and name.</summary>
+    internal string IgnoredLine(AudioClip? clip, string what, string name)
+    {
+        var key = (clip, what, name);
+        if (!_ignoredLines.TryGetValue(key, out var line))
+        {
+            line = clip is null
+                ? $"{what} on the audio source of '{name}' ignored: it has no clip"
+                : $"{what} of {clip.Name} on '{name}' ignored: the audio source is disabled or its object inactive";
+            _ignoredLines[key] = line;
+        }
+        return line;
+    }
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
     {

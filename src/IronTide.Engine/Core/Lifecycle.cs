@@ -250,6 +250,20 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Room in the per-frame lists for <paramref name="spare"/> more components each, made once a scene's
+    /// own have started, so that what starts in play (an explosion shown, a copy made) makes nothing.
+    /// </summary>
+    public void MakeRoom(int spare)
+    {
+        _updaters.EnsureCapacity(_updaters.Count + spare);
+        _fixedUpdaters.EnsureCapacity(_fixedUpdaters.Count + spare);
+        _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + spare);
+        _startQueue.EnsureCapacity(spare);
+        _startBatch.EnsureCapacity(spare);
+        _pendingLists.EnsureCapacity(spare);
+    }
+
     /// <summary>Drops components that stopped running from the per-frame lists (end of frame).</summary>
     public void Compact()
     {

@@ -23,6 +23,11 @@ public sealed class World
     // Room for a busy frame's removals (a volley's shots, a sunk boat's crew), made with the world.
     private readonly List<EngineObject> _destroyQueue = new(256);
     private bool _objectsRemoved;
+    // A scene was loaded: once its components have started, the per-frame lists get room to spare.
+    private bool _lifecycleRoomDue;
+
+    /// <summary>Components beyond a scene's own that the per-frame lists have room for once it has started.</summary>
+    private const int LifecycleRoomToSpare = 64;
     // The lowest place in the list of objects that a removal since the last flush has left dead.
     private int _firstRemovedIndex = int.MaxValue;
     // Working lists lent to copies and removals of object trees in progress.
@@ -46,6 +51,7 @@ public sealed class World
         Scheduler = new Scheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this, options.Catalogue ?? new SceneCatalogue());
+        Scenes.SceneLoaded += _ => _lifecycleRoomDue = true;
     }
 
     public GameClock Time { get; } = new();
@@ -259,6 +265,8 @@ public sealed class World
                 go.IsDestroyed = true;
             }
             copy.RecycledFrom = template;
+            // Room for the pieces removed on their own (a missile's model and explosion), kept with the copy.
+            copy.RemovedPieces = new List<GameObject>(scratch.Objects.Count);
             ReturnScratch(scratch);
             _pool.Stock(copy);
         }
@@ -399,6 +407,11 @@ public sealed class World
             }
         }
         Lifecycle.RunStarts();
+        if (_lifecycleRoomDue)
+        {
+            _lifecycleRoomDue = false;
+            Lifecycle.MakeRoom(LifecycleRoomToSpare);
+        }
         Lifecycle.RunUpdates();
         Scheduler.RunDue();
         Routines.RunDue();

@@ -37,6 +37,9 @@ internal static class SolverRoom
         typeof(JitterWorld).GetField("dispatchArbiters", Private),
         typeof(JitterWorld).GetField("retiredArbiters", Private),
         typeof(JitterWorld).GetField("handleToIsland", Private),
+        typeof(JitterWorld).GetField("inactivateIslands", Private),
+        typeof(JitterWorld).GetField("ccdContacts", Private),
+        typeof(JitterWorld).GetField("ccdPairs", Private),
     ];
 
     // The library's own growable bags: an array and a count of what is in it.
@@ -47,6 +50,8 @@ internal static class SolverRoom
     ];
 
     private static readonly FieldInfo? MovedField = typeof(DynamicTree).GetField("movedProxies", Private);
+    // The tree's free node numbers: shapes leaving and re-entering (shots, sinking hulls) free nodes all the time.
+    private static readonly FieldInfo? FreeNodesField = typeof(DynamicTree).GetField("freeNodes", Private);
     private static readonly FieldInfo? IslandPoolField = typeof(JitterWorld).GetField("islandPool", Private);
 
     /// <summary>Islands made ahead, each with room for a few bodies: touching bodies merge theirs.</summary>
@@ -111,6 +116,11 @@ internal static class SolverRoom
             made++;
         }
         made += GrowBag(MovedField?.GetValue(solver.DynamicTree)) ? 1 : 0;
+        if (FreeNodesField?.GetValue(solver.DynamicTree) is Stack<int> freeNodes)
+        {
+            freeNodes.EnsureCapacity(Arbiters);
+            made++;
+        }
         return made;
     }
 
@@ -130,7 +140,7 @@ internal static class SolverRoom
     }
 
     /// <summary>How many tables <see cref="Make(JitterWorld)"/> reaches in this version of the library.</summary>
-    public static int TableCount => 2 + Tables.Length + Bags.Length + 2;
+    public static int TableCount => 2 + Tables.Length + Bags.Length + 3;
 
     /// <summary>Gives a body just made room for its first contacts; true when both its tables were reached.</summary>
     public static bool Make(RigidBody body)
