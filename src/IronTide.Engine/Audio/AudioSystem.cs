@@ -24,7 +24,7 @@ public sealed class AudioSystem : WorldSystem
     // Voices stopped this frame, then kept to be started again: a busy scene starts and stops voices all the time.
     private readonly List<AudioVoice> _stopped = new(VoicesMadeAhead);
     private readonly Stack<AudioVoice> _spare = MakeVoices();
-    private readonly Dictionary<(AudioClip? Clip, string What, string Name), string> _ignoredLines = new();
+    private readonly Dictionary<(AudioClip? Clip, string What, string Name), string> _ignoredLines = new(16);
     private IAudioBackend? _backend;
     private long _nextVoiceId;
     private float _masterVolume = 1f;
