@@ -8,29 +8,38 @@ using IronTide.Game.Scenes.GamePlay.Levels;
 namespace IronTide.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Builds the eight level roots, inactive, each dressed with its level's scenery table. The level loader
+/// Builds the eight level roots, inactive, and dresses a root with its level's scenery table. The level loader
 /// switches on the root of the level being played. Every piece shows on the minimap.
 /// </summary>
 public static class LevelSceneryBuilder
 {
     public const int LevelCount = LevelContent.LevelCount;
 
-    /// <summary>The roots, element i for level i + 1, all inactive.</summary>
-    public static GameObject[] Build(World world, SceneryPalette palette)
+    /// <summary>The roots, element i for level i + 1, all inactive; only level <paramref name="dressed"/>'s is dressed (none when it is not a level).</summary>
+    public static GameObject[] Build(World world, SceneryPalette palette, int dressed)
     {
         var roots = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {
             var root = world.CreateObject($"Level{i + 1}");
-            int n = 0;
-            foreach (var prop in LevelContent.Scenery(i + 1))
+            if (i + 1 == dressed)
             {
-                Place(world, root, prop, palette, ++n);
+                Dress(world, root, i + 1, palette);
             }
             root.SetActive(false);
             roots[i] = root;
         }
         return roots;
+    }
+
+    /// <summary>Places level <paramref name="level"/>'s scenery under its root.</summary>
+    public static void Dress(World world, GameObject root, int level, SceneryPalette palette)
+    {
+        int n = 0;
+        foreach (var prop in LevelContent.Scenery(level))
+        {
+            Place(world, root, prop, palette, ++n);
+        }
     }
 
     private static void Place(World world, GameObject root, SceneryProp prop, SceneryPalette palette, int index)
