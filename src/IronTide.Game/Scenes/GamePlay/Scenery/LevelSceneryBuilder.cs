@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Globalization;
 using System.Numerics;
 using IronTide.Engine.Core;
 using IronTide.Engine.Rendering;
@@ -44,7 +45,8 @@ public static class LevelSceneryBuilder
 
     private static void Place(World world, GameObject root, SceneryProp prop, SceneryPalette palette, int index)
     {
-        var go = world.CreateObject($"{prop.Kind}{index}", root.Transform);
+        // The kind's name as a string: formatting the enum itself would be generic code compiled at run time.
+        var go = world.CreateObject(prop.Kind.ToString() + index.ToString(CultureInfo.InvariantCulture), root.Transform);
         go.Transform.LocalPosition = new Vector3(prop.X, -prop.Sink, prop.Z);
         go.Transform.LocalEulerAngles = new Vector3(0f, prop.Heading, prop.Roll);
         go.Transform.LocalScale = new Vector3(prop.Scale);
@@ -52,20 +54,32 @@ public static class LevelSceneryBuilder
         renderer.Mesh = SceneryModels.For(prop.Kind);
         renderer.Materials = palette.Slots(prop.Kind, prop.Variant);
         var marker = go.AddComponent<MinimapMarker>();
-        (marker.Color, marker.Size) = MarkerStyle(prop.Kind);
-        marker.Size *= MathF.Sqrt(prop.Scale);
+        marker.Color = MarkerColor(prop.Kind);
+        marker.Size = MarkerSize(prop.Kind) * MathF.Sqrt(prop.Scale);
     }
 
     // Land in sand and grey, shipping in white, industry in amber; sizes roughly follow the footprint.
-    private static (Color Color, float Size) MarkerStyle(SceneryKind kind) => kind switch
+    private static Color MarkerColor(SceneryKind kind) => kind switch
     {
-        SceneryKind.Island => (Color.FromArgb(230, 216, 196, 142), 30f),
-        SceneryKind.Rocks => (Color.FromArgb(220, 150, 146, 140), 16f),
-        SceneryKind.Lighthouse => (Color.FromArgb(240, 240, 240, 236), 14f),
-        SceneryKind.Freighter => (Color.FromArgb(230, 200, 210, 224), 16f),
-        SceneryKind.OilRig => (Color.FromArgb(240, 232, 182, 60), 16f),
-        SceneryKind.Wreck => (Color.FromArgb(210, 160, 110, 80), 10f),
-        SceneryKind.FishingBoat => (Color.FromArgb(230, 210, 220, 232), 8f),
-        _ => (Color.FromArgb(220, 200, 210, 220), 6f),
+        SceneryKind.Island => Color.FromArgb(230, 216, 196, 142),
+        SceneryKind.Rocks => Color.FromArgb(220, 150, 146, 140),
+        SceneryKind.Lighthouse => Color.FromArgb(240, 240, 240, 236),
+        SceneryKind.Freighter => Color.FromArgb(230, 200, 210, 224),
+        SceneryKind.OilRig => Color.FromArgb(240, 232, 182, 60),
+        SceneryKind.Wreck => Color.FromArgb(210, 160, 110, 80),
+        SceneryKind.FishingBoat => Color.FromArgb(230, 210, 220, 232),
+        _ => Color.FromArgb(220, 200, 210, 220),
+    };
+
+    private static float MarkerSize(SceneryKind kind) => kind switch
+    {
+        SceneryKind.Island => 30f,
+        SceneryKind.Rocks => 16f,
+        SceneryKind.Lighthouse => 14f,
+        SceneryKind.Freighter => 16f,
+        SceneryKind.OilRig => 16f,
+        SceneryKind.Wreck => 10f,
+        SceneryKind.FishingBoat => 8f,
+        _ => 6f,
     };
 }
