@@ -48,7 +48,7 @@ internal sealed class GpuMeshes : IDisposable
             indices[t * 3 + 1] = geometry.Indices[t * 3 + 2];
             indices[t * 3 + 2] = geometry.Indices[t * 3 + 1];
         }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshUpload.ToGpuOnly(ref mesh);
         return mesh;
     }
 

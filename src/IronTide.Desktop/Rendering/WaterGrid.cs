@@ -88,7 +88,7 @@ internal static class WaterGrid
                 indices[n++] = (ushort)p11;
             }
         }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshUpload.ToGpuOnly(ref mesh);
         return mesh;
     }
 }

@@ -98,7 +98,7 @@ public sealed class AnimationPose
             return;
         }
         int b = (int)bone;
-        _boneSlotTargets ??= new Transform?[Enum.GetValues<HumanBone>().Length];
+        _boneSlotTargets ??= new Transform?[Enum.GetValuesAsUnderlyingType(typeof(HumanBone)).Length];
         _boneSlots ??= new int[_boneSlotTargets.Length];
         if (_boneSlotTargets[b] != target)
         {

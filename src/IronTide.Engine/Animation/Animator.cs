@@ -23,8 +23,8 @@ namespace IronTide.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private static readonly int BoneCount = Enum.GetValues<HumanBone>().Length;
-    private static readonly int GoalCount = Enum.GetValues<IKGoal>().Length;
+    private static readonly int BoneCount = Enum.GetValuesAsUnderlyingType(typeof(HumanBone)).Length;
+    private static readonly int GoalCount = Enum.GetValuesAsUnderlyingType(typeof(IKGoal)).Length;
 
     // Instantiate copies list and array fields (remapping the bones into the copy), so each copy owns its
     // parameters, rig and goals. Per-frame pose buffers are made in Awake, which every copy runs.

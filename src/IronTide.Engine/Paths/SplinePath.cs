@@ -12,7 +12,7 @@ namespace IronTide.Engine.Paths;
 public sealed class SplinePath : Component
 {
     // Instantiate copies list and array fields, so each copy owns its points and scratch space.
-    private List<Vector3> _localPoints = new();
+    private Vector3[] _localPoints = [];
     private Vector3[] _scratch = [];
     private SplineGeometry? _geometry;
     private int _samplesPerSegment = 16;
@@ -28,19 +28,21 @@ public sealed class SplinePath : Component
     }
 
     /// <summary>True when the waypoints are the child transforms (no points were set).</summary>
-    public bool UsesChildWaypoints => _localPoints.Count == 0;
+    public bool UsesChildWaypoints => _localPoints.Length == 0;
 
     /// <summary>Uses these points, in the object's local space, as the waypoints instead of the children.</summary>
     public void SetPoints(IEnumerable<Vector3> localPoints)
     {
-        _localPoints = new List<Vector3>(localPoints);
+        // An array (the usual case) is cloned: a list of values made from it would be generic code the JIT
+        // compiles while the first scene is built.
+        _localPoints = localPoints is Vector3[] array ? (Vector3[])array.Clone() : localPoints.ToArray();
         _geometry = null;
     }
 
     /// <summary>Goes back to the child transforms as waypoints.</summary>
     public void UseChildWaypoints() => SetPoints([]);
 
-    public int WaypointCount => UsesChildWaypoints ? CountLiveChildren() : _localPoints.Count;
+    public int WaypointCount => UsesChildWaypoints ? CountLiveChildren() : _localPoints.Length;
 
     /// <summary>World position of waypoint <paramref name="index"/>.</summary>
     public Vector3 GetWaypoint(int index) => Geometry.Waypoint(index);

@@ -59,13 +59,15 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<(Joint Joint, float Force)> _breaks = new();
     private CallbackDispatcher? _dispatcher;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
+    private JitterWorld _solver;
+    private bool _solverReached;
 
     public PhysicsWorld()
     {
         Registry = new PhysicsRegistry(this);
         _triggers = new TriggerTracker(_layers);
         _collisions = new CollisionTracker(_layers);
-        Solver = CreateSolver();
+        _solver = CreateSolver();
     }
 
     /// <summary>Acceleration of bodies that use gravity, metres per second squared (default 9.81 down).</summary>
@@ -75,7 +77,7 @@ public sealed class PhysicsWorld : WorldSystem
         set
         {
             _gravity = value;
-            Solver.Gravity = value;
+            _solver.Gravity = value;
         }
     }
 
@@ -95,7 +97,15 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal PhysicsRegistry Registry { get; }
 
-    internal JitterWorld Solver { get; private set; }
+    /// <summary>The solver; whatever reaches it may change it, so a scene loaded afterwards gets a new one.</summary>
+    internal JitterWorld Solver
+    {
+        get
+        {
+            _solverReached = true;
+            return _solver;
+        }
+    }
 
     internal Action<Arbiter> OnBeginCollide => _collisions.OnBeginCollide;
 
@@ -251,8 +261,14 @@ public sealed class PhysicsWorld : WorldSystem
         _pendingExits.RemoveAll(e => !CallbackDispatcher.CanReach(e.Pair.First) && !CallbackDispatcher.CanReach(e.Pair.Second));
         _triggers.DropSpare();
         _collisions.DropSpare();
-        Solver.Dispose();
-        Solver = CreateSolver();
+        // A solver nothing reached since it was made (that of the first scene, made while the scene was
+        // built) is as a new one would be, and is kept.
+        if (_solverReached)
+        {
+            _solver.Dispose();
+            _solver = CreateSolver();
+            _solverReached = false;
+        }
         Registry.ForgetSolver();
         Registry.ParkAhead(World.WaitingCopies);
     }

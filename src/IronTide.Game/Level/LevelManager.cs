@@ -32,6 +32,12 @@ public sealed class LevelManager : Component
     /// <summary>Level roots; element i is the root of level i + 1.</summary>
     public GameObject[] levels = [];
 
+    /// <summary>
+    /// Builds a level's content under its root if the scene does not hold it yet, before the root is
+    /// switched on (the scene is built with the level in play's content only).
+    /// </summary>
+    public Action<int>? buildLevel;
+
     /// <summary>The two skies.</summary>
     public SkyMaterial[] skybox = [];
 
@@ -73,6 +79,7 @@ public sealed class LevelManager : Component
         {
             return;
         }
+        buildLevel?.Invoke(active);
         levels[active - 1].SetActive(true);
         if (Array.IndexOf(DryLevels, active) >= 0)
         {

@@ -40,7 +40,7 @@ public sealed class ParticleEmitterTests
         {
             e.EmissionRate = rate;
             e.MaxParticles = max;
-            e.Bursts.Add(new ParticleBurst(0.5f, burst));
+            e.Bursts = [new ParticleBurst(0.5f, burst)];
         });
 
         Step(world, 50);

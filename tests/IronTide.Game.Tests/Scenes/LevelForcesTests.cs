@@ -7,6 +7,7 @@ using IronTide.Game.Enemies;
 using IronTide.Game.Level;
 using IronTide.Game.Scenes.GamePlay;
 using IronTide.Game.Scenes.GamePlay.Levels;
+using IronTide.Game.State;
 
 namespace IronTide.Game.Tests.Scenes;
 
@@ -73,11 +74,31 @@ public sealed class LevelForcesTests
     }
 
     [Fact]
-    public void Every_level_with_a_watched_jet_or_helicopter_has_its_loader_field_set()
+    public void Only_the_level_in_play_is_built_with_the_scene_and_another_is_built_once_when_the_loader_switches_it_on()
     {
         using var run = new GamePlaySceneRun(1);
-        var fields = typeof(LevelManager).GetFields().Where(f => f.Name.StartsWith("fighterJet", StringComparison.Ordinal) || f.Name.StartsWith("helicopter", StringComparison.Ordinal));
-        Assert.All(fields, f => Assert.True(f.GetValue(run.Loader) is GameObject, f.Name));
+        var lm = run.Loader;
+        var watched = typeof(LevelManager).GetFields().Where(f => f.Name.StartsWith("fighterJet", StringComparison.Ordinal) || f.Name.StartsWith("helicopter", StringComparison.Ordinal)).ToList();
+        IEnumerable<System.Reflection.FieldInfo> FieldsOf(int level) => watched.Where(f => f.Name.EndsWith($"Level{level}", StringComparison.Ordinal));
+        int Enemies(int level) => lm.levels[level - 1].Transform.Children.Count(c => c.GameObject.Tag is EnemyPrefabs.EnemyTag or EnemyPrefabs.HelicopterTag);
+
+        Assert.Equal(LevelContent.Forces(1).Count, Enemies(1));
+        Assert.All(FieldsOf(1), f => Assert.True(f.GetValue(lm) is GameObject, f.Name));
+        Assert.All(lm.levels.Skip(1), root => Assert.Empty(root.Transform.Children));
+        Assert.All(watched.Except(FieldsOf(1)), f => Assert.Null(f.GetValue(lm)));
+
+        for (int level = 2; level <= LevelContent.LevelCount; level++)
+        {
+            GameConstants.activeLevel = level;
+            lm.loadLevel();
+            lm.loadLevel();
+            Assert.True(lm.levels[level - 1].ActiveSelf);
+            Assert.Equal(LevelContent.Forces(level).Count, Enemies(level));
+            // Each enemy comes with its loop path; switched on twice, the level is still built once.
+            Assert.Equal(LevelContent.Scenery(level).Count + 2 * LevelContent.Forces(level).Count, lm.levels[level - 1].Transform.ChildCount);
+            Assert.All(FieldsOf(level), f => Assert.True(f.GetValue(lm) is GameObject enemy && enemy.Transform.IsChildOf(lm.levels[level - 1].Transform), f.Name));
+        }
+        Assert.All(watched, f => Assert.True(f.GetValue(lm) is GameObject, f.Name));
     }
 
     [Theory]

@@ -67,8 +67,8 @@ public sealed class ParticleEmitter : Component
     /// <summary>Particles per second while playing (default 10); 0 stops emitting without stopping the emitter.</summary>
     public float EmissionRate { get; set; } = 10f;
 
-    /// <summary>Bursts within each cycle.</summary>
-    public List<ParticleBurst> Bursts { get; set; } = new();
+    /// <summary>Bursts within each cycle (an array: a list of these values would be generic code the JIT compiles while a scene is first built).</summary>
+    public ParticleBurst[] Bursts { get; set; } = [];
 
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 

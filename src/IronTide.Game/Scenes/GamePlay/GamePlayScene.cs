@@ -7,7 +7,9 @@ using IronTide.Game.Autopilot;
 using IronTide.Game.Frontend;
 using IronTide.Game.Level;
 using IronTide.Game.Player;
+using IronTide.Game.Scenes.GamePlay.Levels;
 using IronTide.Game.Scenes.Ui;
+using IronTide.Game.State;
 
 namespace IronTide.Game.Scenes.GamePlay;
 
@@ -35,12 +37,20 @@ public static class GamePlayScene
 
         var ship = ShipBuilder.Build(world, gpm);
         SeaBuilder.Build(world, lm, gpm);
-        lm.levels = LevelSceneryBuilder.Build(world, new SceneryPalette());
+        // Only the level in play's content is built now; another level's is built if its root is switched on.
+        int inPlay = GameConstants.activeLevel;
+        var scenery = new SceneryPalette();
+        lm.levels = LevelSceneryBuilder.Build(world, scenery, inPlay);
         BuildSounds(world, gpm);
 
         gpm.mainCanvas = HudBuilder.Build(world, gpm);
         var hitMarker = HitMarkerBuilder.Build(world, gpm.mainCanvas);
-        EnemyForcesBuilder.Build(world, gpm, lm, hitMarker);
+        var enemies = new EnemyPrefabs(world, gpm, hitMarker);
+        if (inPlay is >= 1 and <= LevelSceneryBuilder.LevelCount)
+        {
+            EnemyForcesBuilder.Build(world, enemies, lm, inPlay);
+        }
+        lm.buildLevel = new LevelsOnDemand(world, scenery, enemies, lm, inPlay).Build;
         WeaponsBuilder.Build(world, gpm, ship);
         MinimapBuilder.Build(world, gpm, ship.Transform);
         var palette = gpm.GameObject.AddComponent<MarkerPalette>();

@@ -7,27 +7,25 @@ using IronTide.Game.Scenes.GamePlay.Levels;
 namespace IronTide.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Puts each level's enemies under its (inactive) root as its table lays them out: a copy of the kind's
+/// Puts a level's enemies under its (inactive) root as its table lays them out: a copy of the kind's
 /// template and its loop path, the enemy placed out beyond the loop's first waypoint so that it runs in
 /// when the level starts. The jets and helicopters the level's rules watch are handed to the level loader.
 /// </summary>
 public static class EnemyForcesBuilder
 {
-    public static void Build(World world, GamePlayManager gpm, LevelManager lm, HitMarker marker)
+    private static readonly int EnemyKinds = Enum.GetValuesAsUnderlyingType(typeof(EnemyKind)).Length;
+
+    public static void Build(World world, EnemyPrefabs prefabs, LevelManager lm, int level)
     {
-        var prefabs = new EnemyPrefabs(world, gpm, marker);
-        for (int level = 1; level <= LevelContent.LevelCount; level++)
+        var root = lm.levels[level - 1];
+        var counts = new int[EnemyKinds];
+        foreach (var plan in LevelContent.Forces(level))
         {
-            var root = lm.levels[level - 1];
-            var counts = new int[Enum.GetValuesAsUnderlyingType(typeof(EnemyKind)).Length];
-            foreach (var plan in LevelContent.Forces(level))
+            int count = ++counts[(int)plan.Kind];
+            var enemy = Place(world, prefabs, root, plan, $"{Title(plan.Kind)} {count}");
+            if (plan.LoaderField is { } field)
             {
-                int count = ++counts[(int)plan.Kind];
-                var enemy = Place(world, prefabs, root, plan, $"{Title(plan.Kind)} {count}");
-                if (plan.LoaderField is { } field)
-                {
-                    typeof(LevelManager).GetField(field)!.SetValue(lm, enemy);
-                }
+                typeof(LevelManager).GetField(field)!.SetValue(lm, enemy);
             }
         }
     }

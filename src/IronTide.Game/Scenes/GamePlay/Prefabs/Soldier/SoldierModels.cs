@@ -34,24 +34,24 @@ public static class SoldierModels
     /// The skeleton, parents before children: each bone's role, its parent's role (null: the soldier's
     /// root) and its place in the parent. Arms and legs hang straight down; every bone starts unturned.
     /// </summary>
-    public static IReadOnlyList<(HumanBone Bone, HumanBone? Parent, Vector3 Position)> Skeleton { get; } =
+    public static IReadOnlyList<SoldierBone> Skeleton { get; } =
     [
-        (HumanBone.Hips, null, new Vector3(0f, 0.98f, 0f)),
-        (HumanBone.Spine, HumanBone.Hips, new Vector3(0f, 0.1f, 0f)),
-        (HumanBone.Chest, HumanBone.Spine, new Vector3(0f, 0.17f, 0f)),
-        (HumanBone.Head, HumanBone.Chest, new Vector3(0f, 0.37f, 0f)),
-        (HumanBone.LeftUpperArm, HumanBone.Chest, new Vector3(-0.24f, 0.31f, 0f)),
-        (HumanBone.LeftLowerArm, HumanBone.LeftUpperArm, new Vector3(0f, -0.32f, 0f)),
-        (HumanBone.LeftHand, HumanBone.LeftLowerArm, new Vector3(0f, -0.29f, 0f)),
-        (HumanBone.RightUpperArm, HumanBone.Chest, new Vector3(0.24f, 0.31f, 0f)),
-        (HumanBone.RightLowerArm, HumanBone.RightUpperArm, new Vector3(0f, -0.32f, 0f)),
-        (HumanBone.RightHand, HumanBone.RightLowerArm, new Vector3(0f, -0.29f, 0f)),
-        (HumanBone.LeftUpperLeg, HumanBone.Hips, new Vector3(-0.11f, -0.06f, 0f)),
-        (HumanBone.LeftLowerLeg, HumanBone.LeftUpperLeg, new Vector3(0f, -0.45f, 0f)),
-        (HumanBone.LeftFoot, HumanBone.LeftLowerLeg, new Vector3(0f, -0.4f, 0f)),
-        (HumanBone.RightUpperLeg, HumanBone.Hips, new Vector3(0.11f, -0.06f, 0f)),
-        (HumanBone.RightLowerLeg, HumanBone.RightUpperLeg, new Vector3(0f, -0.45f, 0f)),
-        (HumanBone.RightFoot, HumanBone.RightLowerLeg, new Vector3(0f, -0.4f, 0f)),
+        new(HumanBone.Hips, null, new Vector3(0f, 0.98f, 0f)),
+        new(HumanBone.Spine, HumanBone.Hips, new Vector3(0f, 0.1f, 0f)),
+        new(HumanBone.Chest, HumanBone.Spine, new Vector3(0f, 0.17f, 0f)),
+        new(HumanBone.Head, HumanBone.Chest, new Vector3(0f, 0.37f, 0f)),
+        new(HumanBone.LeftUpperArm, HumanBone.Chest, new Vector3(-0.24f, 0.31f, 0f)),
+        new(HumanBone.LeftLowerArm, HumanBone.LeftUpperArm, new Vector3(0f, -0.32f, 0f)),
+        new(HumanBone.LeftHand, HumanBone.LeftLowerArm, new Vector3(0f, -0.29f, 0f)),
+        new(HumanBone.RightUpperArm, HumanBone.Chest, new Vector3(0.24f, 0.31f, 0f)),
+        new(HumanBone.RightLowerArm, HumanBone.RightUpperArm, new Vector3(0f, -0.32f, 0f)),
+        new(HumanBone.RightHand, HumanBone.RightLowerArm, new Vector3(0f, -0.29f, 0f)),
+        new(HumanBone.LeftUpperLeg, HumanBone.Hips, new Vector3(-0.11f, -0.06f, 0f)),
+        new(HumanBone.LeftLowerLeg, HumanBone.LeftUpperLeg, new Vector3(0f, -0.45f, 0f)),
+        new(HumanBone.LeftFoot, HumanBone.LeftLowerLeg, new Vector3(0f, -0.4f, 0f)),
+        new(HumanBone.RightUpperLeg, HumanBone.Hips, new Vector3(0.11f, -0.06f, 0f)),
+        new(HumanBone.RightLowerLeg, HumanBone.RightUpperLeg, new Vector3(0f, -0.45f, 0f)),
+        new(HumanBone.RightFoot, HumanBone.RightLowerLeg, new Vector3(0f, -0.4f, 0f)),
     ];
 
     /// <summary>The body; each part follows the bone at its index in <see cref="Skeleton"/>.</summary>
