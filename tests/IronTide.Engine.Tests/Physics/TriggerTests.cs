@@ -1,4 +1,5 @@
 using System.Numerics;
+using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 
 namespace IronTide.Engine.Tests.Physics;
@@ -216,5 +217,44 @@ public sealed class TriggerTests
             Assert.Equal(0, recorder.Count("CollisionEnter"));
         }
         Assert.InRange(atBox.Of("TriggerEnter").Single().OtherPosition.X, -1.45f, -1.05f);
+    }
+    /// <summary>
+    /// A 1 m trigger box that carries nothing solid stands still for 6 s (long enough for the solver to let a
+    /// still body sleep), then the game moves it 0.2 m and turns it 1 degree per frame towards a solid 1 m
+    /// sphere 5 m away: the 20th move brings it 6 cm into the sphere (the 19th leaves a 13 cm gap), and a
+    /// kinematic one reports the velocities that carried it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // the hidden body of an object moved by its transform
+    [InlineData(true)] // a kinematic rigid body
+    public void A_still_follower_of_triggers_alone_meets_what_it_is_moved_onto_after_a_long_rest(bool kinematicBody)
+    {
+        var scene = new PhysicsScene();
+        var mover = scene.Box("mover", new Vector3(0f, 0f, 0.5f), trigger: true);
+        scene.Sphere("rock", new Vector3(5f, 0f, 0f));
+        var body = kinematicBody ? PhysicsScene.Body(mover, kinematic: true) : null;
+        var atMover = PhysicsScene.Record(mover);
+        scene.Step();
+        mover.Transform.Position = Vector3.Zero;
+        scene.Step(300);
+        Assert.Equal(0, atMover.Count("TriggerEnter"));
+
+        int enteredAt = 0;
+        for (int k = 1; k <= 20 && enteredAt == 0; k++)
+        {
+            mover.Transform.Position = new Vector3(0.2f * k, 0f, 0f);
+            mover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, k * MathF.PI / 180f);
+            scene.Step();
+            if (atMover.Count("TriggerEnter") > 0)
+            {
+                enteredAt = k;
+            }
+            if (body is not null)
+            {
+                Assert.Equal(10f, body.Velocity.X, 3);
+                Assert.Equal(MathF.PI / 180f / GameClock.FixedDeltaTime, body.AngularVelocity.Y, 3);
+            }
+        }
+        Assert.Equal(20, enteredAt);
     }
 }
