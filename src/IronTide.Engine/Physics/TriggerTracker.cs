@@ -179,6 +179,10 @@ internal sealed class TriggerTracker
 
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {
+        if (CentreInBox.Holds(a, b) || CentreInBox.Holds(b, a))
+        {
+            return true;
+        }
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
         var orientationA = bodyA.Orientation;
