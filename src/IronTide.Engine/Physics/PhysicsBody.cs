@@ -95,6 +95,9 @@ internal sealed class PhysicsBody
 
     public bool IsKinematicBody => Rigidbody is { IsKinematic: true };
 
+    /// <summary>Put straight at its target for this step (see <see cref="Place"/>).</summary>
+    public bool IsPlaced => _placed;
+
     /// <summary>Parked: out of play in the solver, without shapes, waiting for its recycled object to come back.</summary>
     public bool IsParked { get; private set; }
 
@@ -420,6 +423,16 @@ internal sealed class PhysicsBody
         body.SetActivationState(true);
         _placed = true;
         _placedByJump = jump;
+    }
+
+    /// <summary>
+    /// Gives a placed body, once the step has moved its bodies, the velocity that carried it to its target: the
+    /// broadphase stretches the room it keeps round the body's shapes along it, so that a body that goes on
+    /// the same way finds its place there still for some steps, as a body driven by its velocity does.
+    /// </summary>
+    public void LendVelocity()
+    {
+        Jitter!.Data.Velocity = Velocity;
     }
 
     /// <summary>
