@@ -104,12 +104,20 @@ internal sealed class TriggerTracker
                 continue;
             }
             _sweeper = c;
-            if (!AnyCandidateAlong(tree, shape, body.PreviousPosition, solverBody.Position))
-            {
-                continue;
-            }
             _sweepHits.Clear();
-            tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+            var path = PathBox(shape, body.PreviousPosition, solverBody.Position);
+            if (c.IsTrigger)
+            {
+                if (!AnyCandidateAlong(tree, path))
+                {
+                    continue;
+                }
+                tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+            }
+            else
+            {
+                SweepThroughTriggers(shape, path, orientation, origin, direction);
+            }
             foreach (var hit in _sweepHits)
             {
                 if (PairRules.ReportsTrigger(c, hit, _layers))
@@ -124,31 +132,43 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// Whether anything the sweep could report lies near its path: a plain box query round the whole path
-    /// (the shape in any orientation, from the old position to the new) is far cheaper than the sweep, and
-    /// a fast projectile over open water usually finds nothing there.
+    /// A box round the whole path of a swept shape (the shape in any orientation, from the old position of
+    /// its body to the new): what lies clear of it cannot be struck, and a plain box test is far cheaper than
+    /// the sweep (a fast projectile over open water usually finds nothing there).
     /// </summary>
-    private bool AnyCandidateAlong(DynamicTree tree, ColliderShape shape, Vector3 from, Vector3 to)
+    private static JBoundingBox PathBox(ColliderShape shape, Vector3 from, Vector3 to)
     {
         var box = shape.WorldBoundingBox;
         Vector3 min = box.Min, max = box.Max;
         // The shape's farthest point from the body's position, which it turns about.
         float reach = Vector3.Max(Vector3.Abs(to - min), Vector3.Abs(max - to)).Length();
         var around = new Vector3(reach);
-        var path = new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
-        if (!_sweeper!.IsTrigger)
+        return new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
+    }
+
+    /// <summary>
+    /// A solid sweep reports triggers only: the step's few trigger shapes near the path are swept against
+    /// directly, each by the same exact test the tree would run at its leaf, without walking the tree.
+    /// </summary>
+    private void SweepThroughTriggers(ColliderShape shape, in JBoundingBox path, in JQuaternion orientation, in JVector origin, in JVector direction)
+    {
+        foreach (var trigger in _triggerShapes)
         {
-            // A solid sweep reports triggers only: the step's few trigger shapes are looked at directly, box
-            // against box, as the tree would at its leaves.
-            foreach (var trigger in _triggerShapes)
+            if (JBoundingBox.Disjoint(trigger.WorldBoundingBox, path) || !SweepCandidate(trigger))
             {
-                if (!JBoundingBox.Disjoint(trigger.WorldBoundingBox, path) && SweepCandidate(trigger))
-                {
-                    return true;
-                }
+                continue;
             }
-            return false;
+            // As the tree's sweep with a longest reach of 1 (the whole displacement), which records every hit.
+            if (trigger.Sweep(shape, orientation, origin, direction, out _, out _, out _, out float lambda) && !(lambda > 1f))
+            {
+                _sweepHits.Add(trigger.Collider);
+            }
         }
+    }
+
+    /// <summary>Whether anything a trigger's sweep could report lies in the box round its path.</summary>
+    private bool AnyCandidateAlong(DynamicTree tree, in JBoundingBox path)
+    {
         _candidates.Clear();
         tree.Query(_candidates, path);
         bool any = false;
