@@ -413,14 +413,19 @@ internal sealed class PhysicsBody
     private void Place(RigidBody body, Vector3 current, bool jump)
     {
         ref var data = ref body.Data;
+        bool moves = jump || current != _targetPosition || (Quaternion)data.Orientation != _targetRotation;
         PreviousPosition = jump ? _targetPosition : current;
         PreviousRotation = jump ? _targetRotation : data.Orientation;
         data.Position = _targetPosition;
         data.Orientation = _targetRotation;
         data.Velocity = JVector.Zero;
         data.AngularVelocity = JVector.Zero;
-        // A still kinematic body falls asleep after a while, and a sleeping body's shapes are not brought up to date.
-        body.SetActivationState(true);
+        if (moves)
+        {
+            // A still kinematic body falls asleep after a while, and a sleeping body's shapes are not brought
+            // up to date: one that moves again is woken, as a velocity given to it would.
+            body.SetActivationState(true);
+        }
         _placed = true;
         _placedByJump = jump;
     }
