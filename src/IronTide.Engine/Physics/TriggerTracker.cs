@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -15,6 +16,8 @@ internal sealed class TriggerTracker
     private readonly PairSet<ContactPair> _pairs = new(ContactPair.CreateTrigger, ContactEventKind.TriggerEnter, ContactEventKind.TriggerStay, ContactEventKind.TriggerExit, reusesEnded: true);
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<ColliderShape> _triggerShapes = new();
+    // The trigger shapes' bounds, in the same order, read once per step for the sweeps that test them all.
+    private readonly List<JBoundingBox> _triggerBounds = new();
     private readonly List<Collider> _sweepHits = new();
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
@@ -40,6 +43,7 @@ internal sealed class TriggerTracker
             if (a.IsTrigger && a.Shape is { } shape)
             {
                 _triggerShapes.Add(shape);
+                _triggerBounds.Add(shape.WorldBoundingBox);
                 FindOverlaps(step, tree, a, shape);
             }
         }
@@ -48,6 +52,7 @@ internal sealed class TriggerTracker
             Sweep(step, tree, bodies[i]);
         }
         _triggerShapes.Clear();
+        _triggerBounds.Clear();
         _pairs.Collect(step, events);
     }
 
@@ -152,9 +157,17 @@ internal sealed class TriggerTracker
     /// </summary>
     private void SweepThroughTriggers(ColliderShape shape, in JBoundingBox path, in JQuaternion orientation, in JVector origin, in JVector direction)
     {
-        foreach (var trigger in _triggerShapes)
+        var bounds = CollectionsMarshal.AsSpan(_triggerBounds);
+        for (int i = 0; i < bounds.Length; i++)
         {
-            if (JBoundingBox.Disjoint(trigger.WorldBoundingBox, path) || !SweepCandidate(trigger))
+            // JBoundingBox.Disjoint, written out over the bounds as they were read.
+            ref readonly var b = ref bounds[i];
+            if (b.Max.X < path.Min.X || b.Min.X > path.Max.X || b.Max.Y < path.Min.Y || b.Min.Y > path.Max.Y || b.Max.Z < path.Min.Z || b.Min.Z > path.Max.Z)
+            {
+                continue;
+            }
+            var trigger = _triggerShapes[i];
+            if (!SweepCandidate(trigger))
             {
                 continue;
             }
