@@ -19,18 +19,11 @@ internal sealed class TriggerTracker
     // The trigger shapes' bounds, in the same order, read once per step for the sweeps that test them all.
     private readonly List<JBoundingBox> _triggerBounds = new();
     private readonly List<Collider> _sweepHits = new();
-    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly LayerMatrix _layers;
     private PhysicsBody? _sweepBody;
     private Collider? _sweeper;
 
-    public TriggerTracker(LayerMatrix layers)
-    {
-        _layers = layers;
-        _sweepPre = SweepCandidate;
-        _sweepPost = RecordSweepHit;
-    }
+    public TriggerTracker(LayerMatrix layers) => _layers = layers;
 
     public int PairCount => _pairs.Count;
 
@@ -113,11 +106,7 @@ internal sealed class TriggerTracker
             var path = PathBox(shape, body.PreviousPosition, solverBody.Position);
             if (c.IsTrigger)
             {
-                if (!AnyCandidateAlong(tree, path))
-                {
-                    continue;
-                }
-                tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+                SweepThroughTree(tree, shape, path, orientation, origin, direction);
             }
             else
             {
@@ -167,48 +156,45 @@ internal sealed class TriggerTracker
                 continue;
             }
             var trigger = _triggerShapes[i];
-            if (!SweepCandidate(trigger))
+            if (SweepCandidate(trigger))
             {
-                continue;
-            }
-            // As the tree's sweep with a longest reach of 1 (the whole displacement), which records every hit.
-            if (trigger.Sweep(shape, orientation, origin, direction, out _, out _, out _, out float lambda) && !(lambda > 1f))
-            {
-                _sweepHits.Add(trigger.Collider);
+                SweepAgainst(trigger, shape, orientation, origin, direction);
             }
         }
     }
 
-    /// <summary>Whether anything a trigger's sweep could report lies in the box round its path.</summary>
-    private bool AnyCandidateAlong(DynamicTree tree, in JBoundingBox path)
+    /// <summary>
+    /// A trigger's sweep reports any collider: those the tree holds in the box round its path are swept
+    /// against directly, each by the exact test the tree's own sweep would run at its leaf.
+    /// </summary>
+    private void SweepThroughTree(DynamicTree tree, ColliderShape shape, in JBoundingBox path, in JQuaternion orientation, in JVector origin, in JVector direction)
     {
         _candidates.Clear();
         tree.Query(_candidates, path);
-        bool any = false;
         foreach (var proxy in _candidates)
         {
             if (SweepCandidate(proxy))
             {
-                any = true;
-                break;
+                SweepAgainst((ColliderShape)proxy, shape, orientation, origin, direction);
             }
         }
         _candidates.Clear();
-        return any;
+    }
+
+    /// <summary>
+    /// The tree's sweep at one leaf, with a longest reach of 1 (the whole displacement), recording every hit
+    /// as the sweep that goes on to the end of the path would.
+    /// </summary>
+    private void SweepAgainst(ColliderShape target, ColliderShape shape, in JQuaternion orientation, in JVector origin, in JVector direction)
+    {
+        if (target.Sweep(shape, orientation, origin, direction, out _, out _, out _, out float lambda) && !(lambda > 1f))
+        {
+            _sweepHits.Add(target.Collider);
+        }
     }
 
     private bool SweepCandidate(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape s && s.Collider.Body != _sweepBody && (s.Collider.IsTrigger || _sweeper!.IsTrigger) && _layers.Meet(s.Collider, _sweeper!);
-
-    /// <summary>Records every hit along the sweep and rejects it, so the search goes on to the end.</summary>
-    private bool RecordSweepHit(DynamicTree.SweepCastResult result)
-    {
-        if (result.Entity is ColliderShape s)
-        {
-            _sweepHits.Add(s.Collider);
-        }
-        return false;
-    }
 
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {

@@ -123,20 +123,26 @@ public sealed class TriggerTests
 
     /// <summary>
     /// A 0.2 m bullet, copied from a template and pushed like the gun pushes it (a plain force of
-    /// 750 N on 0.05 kg for one step: 300 m/s), covers 6 m per step, twelve times the 0.5 m trigger it crosses.
+    /// 750 N on 0.05 kg for one step: 300 m/s), covers 6 m per step, twelve times the 0.5 m box it crosses: a
+    /// solid bullet through a trigger box, or a trigger bullet through a solid one.
     /// </summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(1.1f)]
-    [InlineData(2.3f)]
-    [InlineData(3.7f)]
-    [InlineData(4.9f)]
-    public void A_fast_bullet_cannot_pass_a_thin_trigger_unseen(float offset)
+    [InlineData(0f, false)]
+    [InlineData(1.1f, false)]
+    [InlineData(2.3f, false)]
+    [InlineData(3.7f, false)]
+    [InlineData(4.9f, false)]
+    [InlineData(0f, true)]
+    [InlineData(2.3f, true)]
+    [InlineData(4.9f, true)]
+    public void A_fast_bullet_cannot_pass_a_thin_trigger_unseen(float offset, bool bulletIsTrigger)
     {
         var scene = new PhysicsScene();
-        var target = scene.Box("target", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        var target = scene.Box("target", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: !bulletIsTrigger);
         var template = scene.World.CreateTemplate("bullet");
-        template.AddComponent<SphereCollider>().Radius = 0.1f;
+        var sphere = template.AddComponent<SphereCollider>();
+        sphere.Radius = 0.1f;
+        sphere.IsTrigger = bulletIsTrigger;
         var body = PhysicsScene.Body(template, mass: 0.05f, gravity: false);
         var atTarget = PhysicsScene.Record(target);
 
