@@ -135,7 +135,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         ArgumentNullException.ThrowIfNull(tag);
         Registry.Flush();
-        return _taggedBounds.RayMayStrike(Registry, World.Tags.RetagCount, origin, direction, maxDistance, tag);
+        return _taggedBounds.RayMayStrike(Registry, World.Tags.RetagCount, StepCount, origin, direction, maxDistance, tag);
     }
 
     protected internal override void Attached() => World.Scenes.SceneLoaded += OnSceneLoaded;
