@@ -55,28 +55,27 @@ internal sealed class TriggerTracker
 
     private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
     {
-        _candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        tree.Query(_candidates, box);
-        foreach (var proxy in _candidates)
+        var candidates = new TriggerCandidates(this, step, a, shape);
+        tree.Query(ref candidates, shape.WorldBoundingBox);
+    }
+
+    /// <summary>One candidate the tree found for trigger <paramref name="a"/>: touched when the pair reports and overlaps.</summary>
+    internal void Consider(long step, Collider a, ColliderShape shape, IDynamicTreeProxy proxy)
+    {
+        if (proxy is not ColliderShape other || other == shape)
         {
-            if (proxy is not ColliderShape other || other == shape)
-            {
-                continue;
-            }
-            var b = other.Collider;
-            // Two triggers find each other twice; the earlier-registered one keeps the pair.
-            if (b.IsTrigger && b.RegistrationId < a.RegistrationId)
-            {
-                continue;
-            }
-            if (PairRules.ReportsTrigger(a, b, _layers) && Overlap(shape, other))
-            {
-                _pairs.Touch(a, b, step);
-            }
+            return;
         }
-        // Kept, the last results would hold colliders (and through them a whole scene) after they are gone.
-        _candidates.Clear();
+        var b = other.Collider;
+        // Two triggers find each other twice; the earlier-registered one keeps the pair.
+        if (b.IsTrigger && b.RegistrationId < a.RegistrationId)
+        {
+            return;
+        }
+        if (PairRules.ReportsTrigger(a, b, _layers) && Overlap(shape, other))
+        {
+            _pairs.Touch(a, b, step);
+        }
     }
 
     private void Sweep(long step, DynamicTree tree, PhysicsBody body)
