@@ -21,6 +21,9 @@ internal sealed class PhysicsBody
     private int _seenOwnerVersion = -1;
     private bool _following;
     private bool _writeTarget;
+    private bool _triggersOnly;
+    private bool _placed;
+    private bool _placedByJump;
     private Vector3 _targetPosition;
     private Quaternion _targetRotation = Quaternion.Identity;
     private bool? _appliedGravity;
@@ -61,7 +64,39 @@ internal sealed class PhysicsBody
 
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
 
+    /// <summary>
+    /// The body's linear velocity: a follower put straight at its target (see <see cref="Place"/>) reports the
+    /// velocity that would have carried it there in the step.
+    /// </summary>
+    public Vector3 Velocity
+    {
+        get
+        {
+            if (!_placed)
+            {
+                return Jitter!.Velocity;
+            }
+            return _placedByJump ? Vector3.Zero : (_targetPosition - PreviousPosition) / GameClock.FixedDeltaTime;
+        }
+    }
+
+    /// <summary>The body's angular velocity, likewise.</summary>
+    public Vector3 AngularVelocity
+    {
+        get
+        {
+            if (!_placed)
+            {
+                return Jitter!.AngularVelocity;
+            }
+            return _placedByJump ? Vector3.Zero : AngularVelocityBetween(PreviousRotation, _targetRotation, GameClock.FixedDeltaTime);
+        }
+    }
+
     public bool IsKinematicBody => Rigidbody is { IsKinematic: true };
+
+    /// <summary>Put straight at its target for this step (see <see cref="Place"/>).</summary>
+    public bool IsPlaced => _placed;
 
     /// <summary>Parked: out of play in the solver, without shapes, waiting for its recycled object to come back.</summary>
     public bool IsParked { get; private set; }
@@ -79,6 +114,7 @@ internal sealed class PhysicsBody
             SolverRoom.Make(body);
         }
         IsParked = false;
+        _placed = false;
         body.Position = t.Position;
         body.Orientation = t.Rotation;
         body.Damping = (0f, 0f);
@@ -153,6 +189,7 @@ internal sealed class PhysicsBody
         body.AffectedByGravity = true;
         body.EnableCcd = false;
         IsParked = true;
+        _placed = false;
         ShapesDirty = true;
     }
 
@@ -195,6 +232,11 @@ internal sealed class PhysicsBody
             _appliedMassVersion = Rigidbody.MassVersion;
         }
         AddShapes(body, triggers: true);
+        _triggersOnly = body.Shapes.Count > 0;
+        foreach (var c in Colliders)
+        {
+            _triggersOnly &= c.IsTrigger;
+        }
         // Kept shapes no collider took back are let go.
         _keptShapes.Clear();
         ShapesDirty = false;
@@ -258,6 +300,7 @@ internal sealed class PhysicsBody
         var t = Owner.Transform;
         _following = false;
         _writeTarget = false;
+        _placed = false;
         var rb = Rigidbody;
         if (rb is null)
         {
@@ -284,8 +327,11 @@ internal sealed class PhysicsBody
             ApplySettings(body, rb, dt);
             Drive(body, t, rb);
         }
-        PreviousPosition = body.Position;
-        PreviousRotation = body.Orientation;
+        if (!_placed)
+        {
+            PreviousPosition = body.Position;
+            PreviousRotation = body.Orientation;
+        }
     }
 
     /// <summary>Settles followers exactly on their targets; dynamic bodies write their pose to the transform.</summary>
@@ -293,7 +339,15 @@ internal sealed class PhysicsBody
     {
         var body = Jitter!;
         var t = Owner.Transform;
-        if (_following)
+        if (_placed)
+        {
+            Settle(body);
+            if (_writeTarget)
+            {
+                t.SetPositionAndRotation(_targetPosition, _targetRotation);
+            }
+        }
+        else if (_following)
         {
             // Each write moves the body in the broadphase; a body already exactly there (one whose target stood
             // still) is left alone.
@@ -329,7 +383,16 @@ internal sealed class PhysicsBody
     {
         Vector3 current = body.Position;
         var delta = position - current;
-        if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+        bool jump = delta.LengthSquared() > TeleportDistance * TeleportDistance;
+        _following = true;
+        _targetPosition = position;
+        _targetRotation = rotation;
+        if (_triggersOnly && body.Constraints.Count == 0)
+        {
+            Place(body, current, jump);
+            return;
+        }
+        if (jump)
         {
             body.Position = position;
             body.Orientation = rotation;
@@ -341,9 +404,61 @@ internal sealed class PhysicsBody
             body.Velocity = delta / dt;
             body.AngularVelocity = AngularVelocityBetween(body.Orientation, rotation, dt);
         }
-        _following = true;
-        _targetPosition = position;
-        _targetRotation = rotation;
+    }
+
+    /// <summary>
+    /// Puts a follower of triggers alone, joined to nothing, straight at its target, still. The solver makes no
+    /// contact with such a body, so driving it there by its velocity (and settling it on the target after the
+    /// step, two more moves in the broadphase) would only cost: the step itself brings its shapes' bounds and
+    /// their place in the broadphase up to date.
+    /// </summary>
+    private void Place(RigidBody body, Vector3 current, bool jump)
+    {
+        ref var data = ref body.Data;
+        bool moves = jump || current != _targetPosition || (Quaternion)data.Orientation != _targetRotation;
+        PreviousPosition = jump ? _targetPosition : current;
+        PreviousRotation = jump ? _targetRotation : data.Orientation;
+        data.Position = _targetPosition;
+        data.Orientation = _targetRotation;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
+        if (moves)
+        {
+            // A still kinematic body falls asleep after a while, and a sleeping body's shapes are not brought
+            // up to date: one that moves again is woken, as a velocity given to it would.
+            body.SetActivationState(true);
+        }
+        _placed = true;
+        _placedByJump = jump;
+    }
+
+    /// <summary>
+    /// Gives a placed body, once the step has moved its bodies, the velocity that carried it to its target: the
+    /// broadphase stretches the room it keeps round the body's shapes along it, so that a body that goes on
+    /// the same way finds its place there still for some steps, as a body driven by its velocity does.
+    /// </summary>
+    public void LendVelocity()
+    {
+        Jitter!.Data.Velocity = Velocity;
+    }
+
+    /// <summary>
+    /// The step leaves a still body where it was up to its orientation, which it normalises again: the body is
+    /// set back exactly on its target, and its shapes' bounds with it (the broadphase's bounds, with their margin,
+    /// hold them still).
+    /// </summary>
+    private void Settle(RigidBody body)
+    {
+        ref var data = ref body.Data;
+        data.Position = _targetPosition;
+        if ((Quaternion)data.Orientation != _targetRotation)
+        {
+            data.Orientation = _targetRotation;
+            foreach (var shape in body.Shapes)
+            {
+                shape.UpdateWorldBoundingBox();
+            }
+        }
     }
 
     private void Drive(RigidBody body, Transform t, Rigidbody rb)

@@ -115,10 +115,10 @@ internal sealed class PhysicsRegistry
         {
             return;
         }
-        if (body.Jitter is { } solverBody)
+        if (body.Jitter is not null)
         {
-            rb.StoredVelocity = solverBody.Velocity;
-            rb.StoredAngularVelocity = solverBody.AngularVelocity;
+            rb.StoredVelocity = body.Velocity;
+            rb.StoredAngularVelocity = body.AngularVelocity;
         }
         foreach (var c in body.Colliders)
         {

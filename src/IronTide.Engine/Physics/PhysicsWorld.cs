@@ -57,6 +57,8 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<ContactEvent> _events = new(PairSet<ContactPair>.RoomMadeAhead * 2);
     private readonly List<ContactEvent> _pendingExits = new(PairSet<ContactPair>.RoomMadeAhead / 4);
     private readonly List<(Joint Joint, float Force)> _breaks = new();
+    private readonly List<PhysicsBody> _placed = new();
+    private int _substepsDone;
     private CallbackDispatcher? _dispatcher;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
     private JitterWorld _solver;
@@ -145,7 +147,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         ArgumentNullException.ThrowIfNull(tag);
         Registry.Flush();
-        return _taggedBounds.RayMayStrike(Registry, World.Tags.RetagCount, origin, direction, maxDistance, tag);
+        return _taggedBounds.RayMayStrike(Registry, World.Tags.RetagCount, StepCount, origin, direction, maxDistance, tag);
     }
 
     protected internal override void Attached() => World.Scenes.SceneLoaded += OnSceneLoaded;
@@ -165,8 +167,14 @@ public sealed class PhysicsWorld : WorldSystem
                 body.RebuildShapes();
             }
             body.BeforeStep(dt);
+            if (body.IsPlaced)
+            {
+                _placed.Add(body);
+            }
         }
+        _substepsDone = 0;
         solver.Step(dt, multiThread: false);
+        _placed.Clear();
         StepCount++;
         // Before the followers are settled on their targets: placing a body discards the solver's contacts
         // with it, and a dynamic body's touch of a kinematic one would never be seen.
@@ -273,6 +281,19 @@ public sealed class PhysicsWorld : WorldSystem
         Registry.ParkAhead(World.WaitingCopies);
     }
 
+    /// <summary>After the solver's last substep has moved the bodies, before it brings the broadphase up to date.</summary>
+    private void AfterSubstep(TimeStep timeStep)
+    {
+        if (++_substepsDone < Solver.SubstepCount)
+        {
+            return;
+        }
+        foreach (var body in _placed)
+        {
+            body.LendVelocity();
+        }
+    }
+
     private JitterWorld CreateSolver()
     {
         var solver = new JitterWorld
@@ -281,6 +302,7 @@ public sealed class PhysicsWorld : WorldSystem
             Gravity = _gravity,
             BroadPhaseFilter = new SolverPairFilter(_layers),
         };
+        solver.PostSubStep += AfterSubstep;
         SolverPairTable.Shrink(solver.DynamicTree);
         SolverRoom.Make(solver);
         return solver;

@@ -63,7 +63,7 @@ public sealed class Rigidbody : Component
     /// <summary>Linear velocity in world space, metres per second; setting it replaces the velocity outright.</summary>
     public Vector3 Velocity
     {
-        get => Body?.Jitter is { } b ? b.Velocity : StoredVelocity;
+        get => Body is { Jitter: not null } body ? body.Velocity : StoredVelocity;
         set
         {
             StoredVelocity = value;
@@ -78,7 +78,7 @@ public sealed class Rigidbody : Component
     /// <summary>Angular velocity in world space, radians per second.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body?.Jitter is { } b ? b.AngularVelocity : StoredAngularVelocity;
+        get => Body is { Jitter: not null } body ? body.AngularVelocity : StoredAngularVelocity;
         set
         {
             StoredAngularVelocity = value;

@@ -7,7 +7,9 @@ namespace IronTide.Engine.Physics;
 /// world bounds: a few box tests in place of a cast through the whole tree. The colliders of the tag are
 /// listed again only when the registry or an object's tag has changed; their bounds are read as they stand.
 /// The solver itself only looks inside a shape whose bounds the ray crosses, so a ray that misses every
-/// such box (with a margin for rounding) cannot strike any of them.
+/// such box (with a margin for rounding) cannot strike any of them. A ray that misses the box holding them
+/// all (worked out again after each step, when the bounds may have moved) misses each of them, so most
+/// rays take a single box test.
 /// </summary>
 internal sealed class TaggedRayBounds
 {
@@ -18,8 +20,13 @@ internal sealed class TaggedRayBounds
     private string? _tag;
     private int _registryVersion = -1;
     private int _retagCount = -1;
+    private long _unionStep = -1;
+    private bool _anyTagged;
+    private Vector3 _unionMin;
+    private Vector3 _unionMax;
 
-    public bool RayMayStrike(PhysicsRegistry registry, int retagCount, Vector3 origin, Vector3 direction, float maxDistance, string tag)
+    /// <summary>Whether the ray may strike a collider of <paramref name="tag"/>; <paramref name="step"/> counts the physics steps taken.</summary>
+    public bool RayMayStrike(PhysicsRegistry registry, int retagCount, long step, Vector3 origin, Vector3 direction, float maxDistance, string tag)
     {
         float length = direction.Length();
         if (!(length > 1e-12f) || !(maxDistance > 0f) || !float.IsFinite(length) || !float.IsFinite(maxDistance))
@@ -32,8 +39,19 @@ internal sealed class TaggedRayBounds
             List(registry, tag);
             _registryVersion = registry.Version;
             _retagCount = retagCount;
+            _unionStep = -1;
+        }
+        if (_unionStep != step)
+        {
+            Unite();
+            _unionStep = step;
         }
         var unit = direction / length;
+        // Each box below lies inside this one, and the slab test can only widen with its box.
+        if (!_anyTagged || !SegmentMeetsBox(origin, unit, maxDistance, _unionMin, _unionMax))
+        {
+            return false;
+        }
         foreach (var c in _tagged)
         {
             if (c.Shape is { } shape)
@@ -47,6 +65,24 @@ internal sealed class TaggedRayBounds
             }
         }
         return false;
+    }
+
+    /// <summary>The box round the widened bounds of every listed collider that has a shape.</summary>
+    private void Unite()
+    {
+        _anyTagged = false;
+        var margin = new Vector3(Margin);
+        foreach (var c in _tagged)
+        {
+            if (c.Shape is { } shape)
+            {
+                var box = shape.WorldBoundingBox;
+                Vector3 min = (Vector3)box.Min - margin, max = (Vector3)box.Max + margin;
+                _unionMin = _anyTagged ? Vector3.Min(_unionMin, min) : min;
+                _unionMax = _anyTagged ? Vector3.Max(_unionMax, max) : max;
+                _anyTagged = true;
+            }
+        }
     }
 
     private void List(PhysicsRegistry registry, string tag)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -16,9 +17,9 @@ internal sealed class TriggerTracker
     // Room for a busy scene's shapes (made with the world rather than grown while it plays).
     private readonly List<IDynamicTreeProxy> _candidates = new(PairSet<ContactPair>.RoomMadeAhead);
     private readonly List<ColliderShape> _triggerShapes = new(PairSet<ContactPair>.RoomMadeAhead);
+    // The trigger shapes' bounds, in the same order, read once per step for the sweeps that test them all.
+    private readonly List<JBoundingBox> _triggerBounds = new(PairSet<ContactPair>.RoomMadeAhead);
     private readonly List<Collider> _sweepHits = new(PairSet<ContactPair>.RoomMadeAhead / 4);
-    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private readonly LayerMatrix _layers;
     private PhysicsBody? _sweepBody;
     private Collider? _sweeper;
@@ -26,8 +27,6 @@ internal sealed class TriggerTracker
     public TriggerTracker(LayerMatrix layers)
     {
         _layers = layers;
-        _sweepPre = SweepCandidate;
-        _sweepPost = RecordSweepHit;
         MakeSpare();
     }
 
@@ -42,6 +41,7 @@ internal sealed class TriggerTracker
             if (a.IsTrigger && a.Shape is { } shape)
             {
                 _triggerShapes.Add(shape);
+                _triggerBounds.Add(shape.WorldBoundingBox);
                 FindOverlaps(step, tree, a, shape);
             }
         }
@@ -50,6 +50,7 @@ internal sealed class TriggerTracker
             Sweep(step, tree, bodies[i]);
         }
         _triggerShapes.Clear();
+        _triggerBounds.Clear();
         _pairs.Collect(step, events);
     }
 
@@ -66,28 +67,27 @@ internal sealed class TriggerTracker
 
     private void FindOverlaps(long step, DynamicTree tree, Collider a, ColliderShape shape)
     {
-        _candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        tree.Query(_candidates, box);
-        foreach (var proxy in _candidates)
+        var candidates = new TriggerCandidates(this, step, a, shape);
+        tree.Query(ref candidates, shape.WorldBoundingBox);
+    }
+
+    /// <summary>One candidate the tree found for trigger <paramref name="a"/>: touched when the pair reports and overlaps.</summary>
+    internal void Consider(long step, Collider a, ColliderShape shape, IDynamicTreeProxy proxy)
+    {
+        if (proxy is not ColliderShape other || other == shape)
         {
-            if (proxy is not ColliderShape other || other == shape)
-            {
-                continue;
-            }
-            var b = other.Collider;
-            // Two triggers find each other twice; the earlier-registered one keeps the pair.
-            if (b.IsTrigger && b.RegistrationId < a.RegistrationId)
-            {
-                continue;
-            }
-            if (PairRules.ReportsTrigger(a, b, _layers) && Overlap(shape, other))
-            {
-                _pairs.Touch(a, b, step);
-            }
+            return;
         }
-        // Kept, the last results would hold colliders (and through them a whole scene) after they are gone.
-        _candidates.Clear();
+        var b = other.Collider;
+        // Two triggers find each other twice; the earlier-registered one keeps the pair.
+        if (b.IsTrigger && b.RegistrationId < a.RegistrationId)
+        {
+            return;
+        }
+        if (PairRules.ReportsTrigger(a, b, _layers) && Overlap(shape, other))
+        {
+            _pairs.Touch(a, b, step);
+        }
     }
 
     private void Sweep(long step, DynamicTree tree, PhysicsBody body)
@@ -113,12 +113,16 @@ internal sealed class TriggerTracker
                 continue;
             }
             _sweeper = c;
-            if (!AnyCandidateAlong(tree, shape, body.PreviousPosition, solverBody.Position))
-            {
-                continue;
-            }
             _sweepHits.Clear();
-            tree.SweepCast(shape, orientation, origin, direction, 1f, _sweepPre, _sweepPost, out _, out _, out _, out _, out _);
+            var path = PathBox(shape, body.PreviousPosition, solverBody.Position);
+            if (c.IsTrigger)
+            {
+                SweepThroughTree(tree, shape, path, orientation, origin, direction);
+            }
+            else
+            {
+                SweepThroughTriggers(shape, path, orientation, origin, direction);
+            }
             foreach (var hit in _sweepHits)
             {
                 if (PairRules.ReportsTrigger(c, hit, _layers))
@@ -133,61 +137,82 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// Whether anything the sweep could report lies near its path: a plain box query round the whole path
-    /// (the shape in any orientation, from the old position to the new) is far cheaper than the sweep, and
-    /// a fast projectile over open water usually finds nothing there.
+    /// A box round the whole path of a swept shape (the shape in any orientation, from the old position of
+    /// its body to the new): what lies clear of it cannot be struck, and a plain box test is far cheaper than
+    /// the sweep (a fast projectile over open water usually finds nothing there).
     /// </summary>
-    private bool AnyCandidateAlong(DynamicTree tree, ColliderShape shape, Vector3 from, Vector3 to)
+    private static JBoundingBox PathBox(ColliderShape shape, Vector3 from, Vector3 to)
     {
         var box = shape.WorldBoundingBox;
         Vector3 min = box.Min, max = box.Max;
         // The shape's farthest point from the body's position, which it turns about.
         float reach = Vector3.Max(Vector3.Abs(to - min), Vector3.Abs(max - to)).Length();
         var around = new Vector3(reach);
-        var path = new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
-        if (!_sweeper!.IsTrigger)
+        return new JBoundingBox(Vector3.Min(from, to) - around, Vector3.Max(from, to) + around);
+    }
+
+    /// <summary>
+    /// A solid sweep reports triggers only: the step's few trigger shapes near the path are swept against
+    /// directly, each by the same exact test the tree would run at its leaf, without walking the tree.
+    /// </summary>
+    private void SweepThroughTriggers(ColliderShape shape, in JBoundingBox path, in JQuaternion orientation, in JVector origin, in JVector direction)
+    {
+        var bounds = CollectionsMarshal.AsSpan(_triggerBounds);
+        for (int i = 0; i < bounds.Length; i++)
         {
-            // A solid sweep reports triggers only: the step's few trigger shapes are looked at directly, box
-            // against box, as the tree would at its leaves.
-            foreach (var trigger in _triggerShapes)
+            // JBoundingBox.Disjoint, written out over the bounds as they were read.
+            ref readonly var b = ref bounds[i];
+            if (b.Max.X < path.Min.X || b.Min.X > path.Max.X || b.Max.Y < path.Min.Y || b.Min.Y > path.Max.Y || b.Max.Z < path.Min.Z || b.Min.Z > path.Max.Z)
             {
-                if (!JBoundingBox.Disjoint(trigger.WorldBoundingBox, path) && SweepCandidate(trigger))
-                {
-                    return true;
-                }
+                continue;
             }
-            return false;
+            var trigger = _triggerShapes[i];
+            if (SweepCandidate(trigger))
+            {
+                SweepAgainst(trigger, shape, orientation, origin, direction);
+            }
         }
+    }
+
+    /// <summary>
+    /// A trigger's sweep reports any collider: those the tree holds in the box round its path are swept
+    /// against directly, each by the exact test the tree's own sweep would run at its leaf.
+    /// </summary>
+    private void SweepThroughTree(DynamicTree tree, ColliderShape shape, in JBoundingBox path, in JQuaternion orientation, in JVector origin, in JVector direction)
+    {
         _candidates.Clear();
         tree.Query(_candidates, path);
-        bool any = false;
         foreach (var proxy in _candidates)
         {
             if (SweepCandidate(proxy))
             {
-                any = true;
-                break;
+                SweepAgainst((ColliderShape)proxy, shape, orientation, origin, direction);
             }
         }
         _candidates.Clear();
-        return any;
+    }
+
+    /// <summary>
+    /// The tree's sweep at one leaf, with a longest reach of 1 (the whole displacement), recording every hit
+    /// as the sweep that goes on to the end of the path would.
+    /// </summary>
+    private void SweepAgainst(ColliderShape target, ColliderShape shape, in JQuaternion orientation, in JVector origin, in JVector direction)
+    {
+        if (target.Sweep(shape, orientation, origin, direction, out _, out _, out _, out float lambda) && !(lambda > 1f))
+        {
+            _sweepHits.Add(target.Collider);
+        }
     }
 
     private bool SweepCandidate(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape s && s.Collider.Body != _sweepBody && (s.Collider.IsTrigger || _sweeper!.IsTrigger) && _layers.Meet(s.Collider, _sweeper!);
 
-    /// <summary>Records every hit along the sweep and rejects it, so the search goes on to the end.</summary>
-    private bool RecordSweepHit(DynamicTree.SweepCastResult result)
-    {
-        if (result.Entity is ColliderShape s)
-        {
-            _sweepHits.Add(s.Collider);
-        }
-        return false;
-    }
-
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {
+        if (CentreInBox.Holds(a, b) || CentreInBox.Holds(b, a))
+        {
+            return true;
+        }
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
         var orientationA = bodyA.Orientation;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 
 namespace IronTide.Engine.Tests.Physics;
@@ -122,20 +123,26 @@ public sealed class TriggerTests
 
     /// <summary>
     /// A 0.2 m bullet, copied from a template and pushed like the gun pushes it (a plain force of
-    /// 750 N on 0.05 kg for one step: 300 m/s), covers 6 m per step, twelve times the 0.5 m trigger it crosses.
+    /// 750 N on 0.05 kg for one step: 300 m/s), covers 6 m per step, twelve times the 0.5 m box it crosses: a
+    /// solid bullet through a trigger box, or a trigger bullet through a solid one.
     /// </summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(1.1f)]
-    [InlineData(2.3f)]
-    [InlineData(3.7f)]
-    [InlineData(4.9f)]
-    public void A_fast_bullet_cannot_pass_a_thin_trigger_unseen(float offset)
+    [InlineData(0f, false)]
+    [InlineData(1.1f, false)]
+    [InlineData(2.3f, false)]
+    [InlineData(3.7f, false)]
+    [InlineData(4.9f, false)]
+    [InlineData(0f, true)]
+    [InlineData(2.3f, true)]
+    [InlineData(4.9f, true)]
+    public void A_fast_bullet_cannot_pass_a_thin_trigger_unseen(float offset, bool bulletIsTrigger)
     {
         var scene = new PhysicsScene();
-        var target = scene.Box("target", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        var target = scene.Box("target", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: !bulletIsTrigger);
         var template = scene.World.CreateTemplate("bullet");
-        template.AddComponent<SphereCollider>().Radius = 0.1f;
+        var sphere = template.AddComponent<SphereCollider>();
+        sphere.Radius = 0.1f;
+        sphere.IsTrigger = bulletIsTrigger;
         var body = PhysicsScene.Body(template, mass: 0.05f, gravity: false);
         var atTarget = PhysicsScene.Record(target);
 
@@ -216,5 +223,44 @@ public sealed class TriggerTests
             Assert.Equal(0, recorder.Count("CollisionEnter"));
         }
         Assert.InRange(atBox.Of("TriggerEnter").Single().OtherPosition.X, -1.45f, -1.05f);
+    }
+    /// <summary>
+    /// A 1 m trigger box that carries nothing solid stands still for 6 s (long enough for the solver to let a
+    /// still body sleep), then the game moves it 0.2 m and turns it 1 degree per frame towards a solid 1 m
+    /// sphere 5 m away: the 20th move brings it 6 cm into the sphere (the 19th leaves a 13 cm gap), and a
+    /// kinematic one reports the velocities that carried it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // the hidden body of an object moved by its transform
+    [InlineData(true)] // a kinematic rigid body
+    public void A_still_follower_of_triggers_alone_meets_what_it_is_moved_onto_after_a_long_rest(bool kinematicBody)
+    {
+        var scene = new PhysicsScene();
+        var mover = scene.Box("mover", new Vector3(0f, 0f, 0.5f), trigger: true);
+        scene.Sphere("rock", new Vector3(5f, 0f, 0f));
+        var body = kinematicBody ? PhysicsScene.Body(mover, kinematic: true) : null;
+        var atMover = PhysicsScene.Record(mover);
+        scene.Step();
+        mover.Transform.Position = Vector3.Zero;
+        scene.Step(300);
+        Assert.Equal(0, atMover.Count("TriggerEnter"));
+
+        int enteredAt = 0;
+        for (int k = 1; k <= 20 && enteredAt == 0; k++)
+        {
+            mover.Transform.Position = new Vector3(0.2f * k, 0f, 0f);
+            mover.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, k * MathF.PI / 180f);
+            scene.Step();
+            if (atMover.Count("TriggerEnter") > 0)
+            {
+                enteredAt = k;
+            }
+            if (body is not null)
+            {
+                Assert.Equal(10f, body.Velocity.X, 3);
+                Assert.Equal(MathF.PI / 180f / GameClock.FixedDeltaTime, body.AngularVelocity.Y, 3);
+            }
+        }
+        Assert.Equal(20, enteredAt);
     }
 }
