@@ -39,6 +39,7 @@ public sealed class Animator : Component
     private bool[] _solved = new bool[GoalCount];
 
     private AnimationPose? _pose;
+    private LimbHold? _limbs;
     private AnimatorController? _controller;
     private int _state = -1;
     private bool _entered;
@@ -125,7 +126,11 @@ public sealed class Animator : Component
     /// <summary>Lets the middle joint bend as the animation bends it.</summary>
     public void ClearIKHint(IKGoal goal) => _hasHint[(int)goal] = false;
 
-    protected override void Awake() => _pose = new AnimationPose(Transform, this);
+    protected override void Awake()
+    {
+        _pose = new AnimationPose(Transform, this);
+        _limbs = new LimbHold(GoalCount);
+    }
 
     protected override void OnEnable() => World.System<AnimationSystem>().Add(this);
 
@@ -201,12 +206,19 @@ public sealed class Animator : Component
             _savedUpper[g] = upper.LocalRotation;
             _savedLower[g] = lower.LocalRotation;
             _solved[g] = true;
-            TwoBoneIK.Solve(upper, lower, end, _goalPositions[g], _goalWeights[g], _hasHint[g] ? _hints[g] : null);
+            // Put off until the limb is looked at (drawn, read by a hook, hashed); solved at once where it cannot be.
+            var hint = _hasHint[g] ? _hints[g] : (Vector3?)null;
+            if (_limbs is null || !_limbs.Defer(Transform, upper, lower, end, _goalPositions[g], _goalWeights[g], hint))
+            {
+                TwoBoneIK.Solve(upper, lower, end, _goalPositions[g], _goalWeights[g], hint);
+            }
         }
     }
 
     private void RestoreSolvedLimbs()
     {
+        // Limbs whose solve was put off and never looked at are put back without solving them first.
+        _limbs?.Drop();
         for (int g = 0; g < GoalCount; g++)
         {
             if (_solved[g] && TryGetChain((IKGoal)g, out var upper, out var lower, out _))
