@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using IronTide.Engine.Core;
 
 namespace IronTide.Engine.Animation;
@@ -64,8 +66,9 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasPosition = true, Position = value };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasPosition = true;
+            sample.Position = value;
         }
     }
 
@@ -73,8 +76,9 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasRotation = true;
+            sample.Rotation = Quaternion.Normalize(value);
         }
     }
 
@@ -110,17 +114,18 @@ public sealed class AnimationPose
 
     private void TurnSlot(int i, Quaternion turn)
     {
-        var value = _slotData[i].Rest.Rotation * turn;
         ref var slot = ref Sampled(i);
-        slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+        slot.Sample.HasRotation = true;
+        slot.Sample.Rotation = Quaternion.Normalize(slot.Rest.Rotation * turn);
     }
 
     public void SetLocalScale(Transform? target, Vector3 value)
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasScale = true, Scale = value };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasScale = true;
+            sample.Scale = value;
         }
     }
 
@@ -158,19 +163,27 @@ public sealed class AnimationPose
     {
         weight = Math.Clamp(weight, 0f, 1f);
         _output.Clear();
-        // Slots are read in place (ref readonly): copying each one would move a few hundred bytes.
-        foreach (int i in _sampled)
+        // Slots and samples are read in place (ref readonly): copying each one would move a few hundred bytes.
+        foreach (int i in CollectionsMarshal.AsSpan(_sampled))
         {
             ref readonly var slot = ref _slotData[i];
-            var value = _blending ? Blend(slot.Target, slot.IsFrom ? slot.From : default, slot.Sample, weight) : slot.Sample;
-            Write(i, value);
+            if (_blending)
+            {
+                var blended = Blend(slot.Rest, slot.IsFrom ? slot.From : default, slot.Sample, weight);
+                Write(i, in blended);
+            }
+            else
+            {
+                Write(i, in slot.Sample);
+            }
         }
-        foreach (int i in _from)
+        foreach (int i in CollectionsMarshal.AsSpan(_from))
         {
             ref readonly var slot = ref _slotData[i];
             if (!slot.IsSampled)
             {
-                Write(i, Blend(slot.Target, slot.From, default, weight));
+                var blended = Blend(slot.Rest, slot.From, default, weight);
+                Write(i, in blended);
             }
         }
         if (weight >= 1f)
@@ -189,38 +202,28 @@ public sealed class AnimationPose
         _from.Clear();
     }
 
-    private Sample Blend(Transform t, Sample from, Sample to, float w)
+    private static Sample Blend(in Sample rest, in Sample from, in Sample to, float w)
     {
-        var rest = Rest(t);
         var result = default(Sample);
         if (from.HasPosition || to.HasPosition)
         {
-            result = result with
-            {
-                HasPosition = true,
-                Position = Vector3.Lerp(from.HasPosition ? from.Position : rest.Position, to.HasPosition ? to.Position : rest.Position, w),
-            };
+            result.HasPosition = true;
+            result.Position = Vector3.Lerp(from.HasPosition ? from.Position : rest.Position, to.HasPosition ? to.Position : rest.Position, w);
         }
         if (from.HasRotation || to.HasRotation)
         {
-            result = result with
-            {
-                HasRotation = true,
-                Rotation = Quaternion.Slerp(from.HasRotation ? from.Rotation : rest.Rotation, to.HasRotation ? to.Rotation : rest.Rotation, w),
-            };
+            result.HasRotation = true;
+            result.Rotation = Quaternion.Slerp(from.HasRotation ? from.Rotation : rest.Rotation, to.HasRotation ? to.Rotation : rest.Rotation, w);
         }
         if (from.HasScale || to.HasScale)
         {
-            result = result with
-            {
-                HasScale = true,
-                Scale = Vector3.Lerp(from.HasScale ? from.Scale : rest.Scale, to.HasScale ? to.Scale : rest.Scale, w),
-            };
+            result.HasScale = true;
+            result.Scale = Vector3.Lerp(from.HasScale ? from.Scale : rest.Scale, to.HasScale ? to.Scale : rest.Scale, w);
         }
         return result;
     }
 
-    private void Write(int i, Sample value)
+    private void Write(int i, in Sample value)
     {
         ref var slot = ref _slotData[i];
         slot.Output = value;
@@ -256,8 +259,7 @@ public sealed class AnimationPose
         && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static bool SameBits(Quaternion a, Quaternion b) =>
-        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
     private Sample Rest(Transform t)
     {
@@ -309,5 +311,14 @@ public sealed class AnimationPose
         public bool IsFrom;
     }
 
-    private readonly record struct Sample(bool HasPosition, Vector3 Position, bool HasRotation, Quaternion Rotation, bool HasScale, Vector3 Scale);
+    // Set field by field where it is kept (in its slot), not built anew for each value.
+    private struct Sample(bool hasPosition, Vector3 position, bool hasRotation, Quaternion rotation, bool hasScale, Vector3 scale)
+    {
+        public bool HasPosition = hasPosition;
+        public Vector3 Position = position;
+        public bool HasRotation = hasRotation;
+        public Quaternion Rotation = rotation;
+        public bool HasScale = hasScale;
+        public Vector3 Scale = scale;
+    }
 }
