@@ -28,6 +28,12 @@ public sealed class AnimationPose
     // every frame, and a look here is cheaper than one in the dictionary.
     private Transform?[]? _boneSlotTargets;
     private int[]? _boneSlots;
+    // The transform touched last and its slot (a motion sets a rifle's position, then its rotation), and the
+    // path found last (a motion finds the same child every frame).
+    private Transform? _lastTarget;
+    private int _lastSlot;
+    private string? _lastPath;
+    private Transform? _lastFound;
 
     internal AnimationPose(Transform root, Animator? animator)
     {
@@ -45,11 +51,17 @@ public sealed class AnimationPose
         {
             return Root;
         }
+        if (ReferenceEquals(path, _lastPath) && (_lastFound is null || !_lastFound.GameObject.IsDestroyed))
+        {
+            return _lastFound;
+        }
         if (!_paths.TryGetValue(path, out var found) || (found is not null && found.GameObject.IsDestroyed))
         {
             found = Root.Find(path);
             _paths[path] = found;
         }
+        _lastPath = path;
+        _lastFound = found;
         return found;
     }
 
@@ -115,8 +127,15 @@ public sealed class AnimationPose
     private void TurnSlot(int i, Quaternion turn)
     {
         ref var slot = ref Sampled(i);
+        // A turn that does not change from frame to frame (a leg's stance) gives the rotation worked out last.
+        if (!slot.HasTurn || !SameBits(slot.Turn, turn))
+        {
+            slot.Turn = turn;
+            slot.Turned = Quaternion.Normalize(slot.Rest.Rotation * turn);
+            slot.HasTurn = true;
+        }
         slot.Sample.HasRotation = true;
-        slot.Sample.Rotation = Quaternion.Normalize(slot.Rest.Rotation * turn);
+        slot.Sample.Rotation = slot.Turned;
     }
 
     public void SetLocalScale(Transform? target, Vector3 value)
@@ -240,8 +259,14 @@ public sealed class AnimationPose
         }
         if (value.HasRotation)
         {
-            // Normalised once, for the comparison and the write.
-            var unit = Quaternion.Normalize(value.Rotation);
+            // Normalised once, for the comparison and the write; a rotation written again is not normalised again.
+            if (!slot.HasUnit || !SameBits(slot.UnitOf, value.Rotation))
+            {
+                slot.UnitOf = value.Rotation;
+                slot.Unit = Quaternion.Normalize(value.Rotation);
+                slot.HasUnit = true;
+            }
+            var unit = slot.Unit;
             if (!SameBits(t.LocalRotation, unit))
             {
                 t.SetNormalizedLocalRotation(unit);
@@ -271,8 +296,14 @@ public sealed class AnimationPose
     /// <summary>The slot of <paramref name="t"/>, made (with its rest pose as it stands now) on first touch.</summary>
     private int SlotOf(Transform t)
     {
+        if (t == _lastTarget)
+        {
+            return _lastSlot;
+        }
         if (_slots.TryGetValue(t, out int i))
         {
+            _lastTarget = t;
+            _lastSlot = i;
             return i;
         }
         i = _slots.Count;
@@ -282,6 +313,8 @@ public sealed class AnimationPose
         }
         _slotData[i] = new Slot { Target = t, Rest = new Sample(true, t.LocalPosition, true, t.LocalRotation, true, t.LocalScale) };
         _slots[t] = i;
+        _lastTarget = t;
+        _lastSlot = i;
         return i;
     }
 
@@ -309,6 +342,12 @@ public sealed class AnimationPose
         public Sample Output;
         public Sample From;
         public bool IsFrom;
+        public bool HasTurn;
+        public Quaternion Turn;
+        public Quaternion Turned;
+        public bool HasUnit;
+        public Quaternion UnitOf;
+        public Quaternion Unit;
     }
 
     // Set field by field where it is kept (in its slot), not built anew for each value.

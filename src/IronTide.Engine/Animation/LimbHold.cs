@@ -6,15 +6,15 @@ namespace IronTide.Engine.Animation;
 /// <summary>
 /// An animator's limb goals solved only when their result can be seen. Instead of bending the limbs at
 /// once, <see cref="Defer"/> keeps the goal and the animated object's world matrix and rotation of that
-/// moment, and holds the bones: the limb's three bones until anything reads or changes them (their
-/// descendants read through them), the bones between the limb and the animated object until anything
-/// changes them. <see cref="Settle"/> then bends the limbs from the kept values, writing what the solve
-/// would have written when it was put off; <see cref="Drop"/> forgets them when the animator puts the limbs
-/// back unread. Where nothing looks at a limb between two frames (no window drawing it), nothing is solved.
+/// moment. The hold keeps the bones from frame to frame: the limb's three bones settle it when anything
+/// reads or changes them (their descendants read through them), the bones between the limb and the
+/// animated object when anything changes them. <see cref="Settle"/> then bends the limbs from the kept
+/// values, writing what the solve would have written when it was put off (and does nothing when nothing
+/// is); <see cref="Drop"/> forgets them when the animator puts the limbs back unread. Where nothing looks at
+/// a limb between two frames (no window drawing it), nothing is solved.
 /// </summary>
 internal sealed class LimbHold : ITransformHold
 {
-    private readonly List<Transform> _held = new();
     private readonly Goal[] _goals;
     private int _count;
     private Matrix4x4 _rootWorld;
@@ -30,66 +30,50 @@ internal sealed class LimbHold : ITransformHold
     }
 
     /// <summary>
-    /// Puts off the solve of a chain under <paramref name="root"/>; false (and nothing held) when the chain
+    /// Puts off the solve of a chain under <paramref name="root"/>; false (and nothing put off) when the chain
     /// is not a plain one below it or another owner holds one of its bones.
     /// </summary>
     public bool Defer(Transform root, Transform upper, Transform lower, Transform end, Vector3 goal, float weight, Vector3? hint)
     {
-        if (lower.Parent != upper || end.Parent != lower || upper.Parent is null || !Free(upper) || !Free(lower) || !Free(end))
+        var slot = _goals[_count];
+        // The bones stay held from frame to frame; they are taken again only when the chain is another.
+        if (!slot.Fits(this, root, upper, lower, end) && !Take(slot, root, upper, lower, end))
         {
             return false;
-        }
-        var slot = _goals[_count];
-        slot.Path.Clear();
-        for (var p = upper.Parent; p != root; p = p.Parent)
-        {
-            if (p is null || !Free(p))
-            {
-                return false;
-            }
-            slot.Path.Add(p);
         }
         if (_count == 0)
         {
             _rootWorld = root.LocalToWorldMatrix;
             _rootRotation = root.Rotation;
         }
-        slot.Upper = upper;
-        slot.Lower = lower;
-        slot.End = end;
         slot.Target = goal;
         slot.Weight = weight;
         slot.Hint = hint;
         _count++;
-        foreach (var p in slot.Path)
-        {
-            Hold(p, onRead: false);
-        }
-        Hold(upper, onRead: true);
-        Hold(lower, onRead: true);
-        Hold(end, onRead: true);
         // The limb's subtree is marked moved now, as the solve would mark it: a read anywhere below it
         // reaches a held bone before any cached value.
         upper.MarkMoved();
         return true;
     }
 
-    /// <summary>Bends the limbs put off, as they would have been bent then, and lets the bones go.</summary>
+    /// <summary>Bends the limbs put off, as they would have been bent then.</summary>
     public void Settle()
     {
-        if (_count == 0)
+        int count = _count;
+        if (count == 0)
         {
             return;
         }
-        ReleaseAll();
+        // Cleared first: the bones written below settle this hold again, which must then do nothing.
+        _count = 0;
         Transform? parent = null;
         Matrix4x4 parentWorld = default;
         Quaternion parentRotation = default;
-        for (int g = 0; g < _count; g++)
+        for (int g = 0; g < count; g++)
         {
             var slot = _goals[g];
             // Limbs on one parent (both arms on the chest) share its world values.
-            if (slot.Upper.Parent != parent)
+            if (slot.Upper!.Parent != parent)
             {
                 parent = slot.Upper.Parent;
                 parentWorld = _rootWorld;
@@ -101,53 +85,75 @@ internal sealed class LimbHold : ITransformHold
                     parentRotation = Transform.ChildRotation(parentRotation, bone.HeldLocalRotation);
                 }
             }
-            var chain = new HeldChain(slot.Upper, slot.Lower, slot.End, parentWorld, parentRotation);
+            var chain = new HeldChain(slot.Upper!, slot.Lower, slot.End, parentWorld, parentRotation);
             TwoBoneIK.Solve(ref chain, slot.Target, slot.Weight, slot.Hint);
         }
-        _count = 0;
     }
 
     /// <summary>Forgets the limbs put off, unsolved: the animator puts them back as they were before.</summary>
-    public void Drop()
+    public void Drop() => _count = 0;
+
+    private bool Take(Goal slot, Transform root, Transform upper, Transform lower, Transform end)
     {
-        if (_count > 0)
+        if (lower.Parent != upper || end.Parent != lower || upper.Parent is null || !Free(upper) || !Free(lower) || !Free(end))
         {
-            ReleaseAll();
-            _count = 0;
+            return false;
         }
+        slot.Path.Clear();
+        for (var p = upper.Parent; p != root; p = p.Parent)
+        {
+            if (p is null || !Free(p))
+            {
+                slot.Path.Clear();
+                slot.Upper = null;
+                return false;
+            }
+            slot.Path.Add(p);
+        }
+        foreach (var p in slot.Path)
+        {
+            p.Hold(this, onRead: false);
+        }
+        upper.Hold(this, onRead: true);
+        lower.Hold(this, onRead: true);
+        end.Hold(this, onRead: true);
+        slot.Upper = upper;
+        slot.Lower = lower;
+        slot.End = end;
+        return true;
     }
 
     private bool Free(Transform t) => t.CurrentHold is null || t.CurrentHold == this;
 
-    private void Hold(Transform t, bool onRead)
-    {
-        if (t.CurrentHold != this)
-        {
-            _held.Add(t);
-        }
-        t.Hold(this, onRead);
-    }
-
-    private void ReleaseAll()
-    {
-        foreach (var t in _held)
-        {
-            if (t.CurrentHold == this)
-            {
-                t.Release();
-            }
-        }
-        _held.Clear();
-    }
-
     private sealed class Goal
     {
+        // The bones between the limb and the animated object, the limb's parent first.
         public readonly List<Transform> Path = new();
-        public Transform Upper = null!;
+        public Transform? Upper;
         public Transform Lower = null!;
         public Transform End = null!;
         public Vector3 Target;
         public float Weight;
         public Vector3? Hint;
+
+        /// <summary>True when this slot already holds this chain for <paramref name="hold"/>, laid out as it was taken.</summary>
+        public bool Fits(LimbHold hold, Transform root, Transform upper, Transform lower, Transform end)
+        {
+            if (upper != Upper || lower != Lower || end != End || lower.Parent != upper || end.Parent != lower
+                || upper.CurrentHold != hold || lower.CurrentHold != hold || end.CurrentHold != hold)
+            {
+                return false;
+            }
+            var p = upper.Parent;
+            foreach (var bone in Path)
+            {
+                if (p != bone || bone.CurrentHold != hold)
+                {
+                    return false;
+                }
+                p = p.Parent;
+            }
+            return p == root;
+        }
     }
 }

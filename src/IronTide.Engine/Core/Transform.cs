@@ -329,9 +329,9 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Puts this transform under <paramref name="hold"/>: the hold is settled before the transform's local
-    /// values change or its parent does, and with <paramref name="onRead"/> also before they or its world
-    /// values are read. The hold releases the transform when it settles or is dropped.
+    /// Puts this transform under <paramref name="hold"/> for good: the hold is settled before the transform's
+    /// local values change or its parent does, and with <paramref name="onRead"/> (kept once given) also
+    /// before they or its world values are read. A hold with nothing put off settles as nothing.
     /// </summary>
     internal void Hold(ITransformHold hold, bool onRead)
     {
@@ -341,12 +341,6 @@ public sealed class Transform
 
     /// <summary>Marks this transform and its subtree moved, as a change of a local value would.</summary>
     internal void MarkMoved() => MarkDirty();
-
-    internal void Release()
-    {
-        _hold = null;
-        _holdOnRead = false;
-    }
 
     /// <summary>The hold this transform is under, if any.</summary>
     internal ITransformHold? CurrentHold => _hold;

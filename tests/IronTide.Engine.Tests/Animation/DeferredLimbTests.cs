@@ -86,17 +86,17 @@ public sealed class DeferredLimbTests
     }
 
     [Fact]
-    public void A_limb_nobody_looks_at_is_put_back_unsolved_and_a_look_solves_it()
+    public void A_limb_nobody_looks_at_stays_unbent_and_a_look_bends_it()
     {
+        var unbent = _animated.Upper.HeldLocalRotation;
         _world.Frame(0.02f);
-        Assert.NotNull(_animated.Upper.CurrentHold);
         _world.Frame(0.02f);
-        Assert.NotNull(_animated.Upper.CurrentHold);
+        Assert.Equal(unbent, _animated.Upper.HeldLocalRotation);
+        Assert.NotEqual(unbent, _twin.Upper.HeldLocalRotation);
 
         _ = _animated.Hand.Position;
-        Assert.Null(_animated.Upper.CurrentHold);
-        Assert.Null(_animated.Chest.CurrentHold);
-        Assert.Equal(_twin.Upper.LocalRotation, _animated.Upper.LocalRotation);
+        Assert.Equal(_twin.Upper.HeldLocalRotation, _animated.Upper.HeldLocalRotation);
+        Assert.Equal(_twin.Lower.HeldLocalRotation, _animated.Lower.HeldLocalRotation);
     }
 
     // Sets the animated soldier's hand goal and bends the twin's arm to the same goal at the same moment,
