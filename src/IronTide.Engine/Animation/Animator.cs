@@ -203,8 +203,8 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            _savedUpper[g] = upper.LocalRotation;
-            _savedLower[g] = lower.LocalRotation;
+            _savedUpper[g] = _limbs is null ? upper.LocalRotation : _limbs.LocalRotationOf(upper);
+            _savedLower[g] = _limbs is null ? lower.LocalRotation : _limbs.LocalRotationOf(lower);
             _solved[g] = true;
             // Put off until the limb is looked at (drawn, read by a hook, hashed); solved at once where it cannot be.
             var hint = _hasHint[g] ? _hints[g] : (Vector3?)null;

@@ -90,6 +90,22 @@ internal sealed class LimbHold : ITransformHold
         }
     }
 
+    /// <summary>
+    /// The local rotation of <paramref name="t"/>, settling the hold only when a limb put off turns it: the
+    /// next limb's bones can be read between two limbs put off without solving the first.
+    /// </summary>
+    public Quaternion LocalRotationOf(Transform t)
+    {
+        for (int g = 0; g < _count; g++)
+        {
+            if (_goals[g].Upper == t || _goals[g].Lower == t)
+            {
+                return t.LocalRotation;
+            }
+        }
+        return t.HeldLocalRotation;
+    }
+
     /// <summary>Forgets the limbs put off, unsolved: the animator puts them back as they were before.</summary>
     public void Drop() => _count = 0;
 
