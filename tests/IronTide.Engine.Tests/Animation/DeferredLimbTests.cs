@@ -28,6 +28,9 @@ public sealed class DeferredLimbTests
         animator.SetBoneTransform(HumanBone.RightUpperArm, _animated.Upper);
         animator.SetBoneTransform(HumanBone.RightLowerArm, _animated.Lower);
         animator.SetBoneTransform(HumanBone.RightHand, _animated.Hand);
+        animator.SetBoneTransform(HumanBone.LeftUpperArm, _animated.LeftUpper);
+        animator.SetBoneTransform(HumanBone.LeftLowerArm, _animated.LeftLower);
+        animator.SetBoneTransform(HumanBone.LeftHand, _animated.LeftHand);
         // The chest sways, so the bones between the soldier and its arm change every frame.
         animator.Controller = new AnimatorController("Sway")
             .AddState("Sway", null, (pose, t) => pose.TurnFromRest(HumanBone.Chest, MathUtil.FromEuler(5f * MathF.Sin(7f * t), 20f * t, 0f)));
@@ -77,6 +80,8 @@ public sealed class DeferredLimbTests
         Assert.Equal(twin.Upper.LocalRotation, animated.Upper.LocalRotation);
         Assert.Equal(twin.Lower.LocalRotation, animated.Lower.LocalRotation);
         Assert.Equal(twin.Glove.Position, animated.Glove.Position);
+        Assert.Equal(twin.LeftUpper.LocalRotation, animated.LeftUpper.LocalRotation);
+        Assert.Equal(twin.LeftLower.LocalRotation, animated.LeftLower.LocalRotation);
         if (look != "after the chest turned")
         {
             // The hand is on its goal, which sails with the boat as the soldier does.
@@ -86,26 +91,33 @@ public sealed class DeferredLimbTests
     }
 
     [Fact]
-    public void A_limb_nobody_looks_at_stays_unbent_and_a_look_bends_it()
+    public void Limbs_nobody_looks_at_stay_unbent_and_a_look_at_one_bends_both()
     {
         var unbent = _animated.Upper.HeldLocalRotation;
         _world.Frame(0.02f);
         _world.Frame(0.02f);
+        // Neither arm is bent: not the right one, nor the left one put off before it.
         Assert.Equal(unbent, _animated.Upper.HeldLocalRotation);
+        Assert.Equal(unbent, _animated.LeftUpper.HeldLocalRotation);
         Assert.NotEqual(unbent, _twin.Upper.HeldLocalRotation);
+        Assert.NotEqual(unbent, _twin.LeftUpper.HeldLocalRotation);
 
         _ = _animated.Hand.Position;
         Assert.Equal(_twin.Upper.HeldLocalRotation, _animated.Upper.HeldLocalRotation);
         Assert.Equal(_twin.Lower.HeldLocalRotation, _animated.Lower.HeldLocalRotation);
+        Assert.Equal(_twin.LeftUpper.HeldLocalRotation, _animated.LeftUpper.HeldLocalRotation);
+        Assert.Equal(_twin.LeftLower.HeldLocalRotation, _animated.LeftLower.HeldLocalRotation);
     }
 
     // Sets the animated soldier's hand goal and bends the twin's arm to the same goal at the same moment,
     // from the same pose (the animated one's chest and unbent arm, bit for bit).
     private sealed class GripBoth : Component, IAnimatorIKHandler
     {
-        // The goal and the elbow's hint in the soldier's axes.
+        // The goals and the elbows' hints in the soldier's axes: the right hand on the grip, the left under the fore-end.
         public static readonly Vector3 Goal = new(0.3f, 1.25f, 0.35f);
         private static readonly Vector3 Hint = new(0.6f, 1f, -0.2f);
+        private static readonly Vector3 LeftGoal = new(0.05f, 1.3f, 0.55f);
+        private static readonly Vector3 LeftHint = new(-0.4f, 1f, 0.2f);
 
         public Rig Animated = null!;
         public Rig Twin = null!;
@@ -117,14 +129,22 @@ public sealed class DeferredLimbTests
             animator.SetIKPositionWeight(IKGoal.RightHand, 1f);
             animator.SetIKPosition(IKGoal.RightHand, goal);
             animator.SetIKHintPosition(IKGoal.RightHand, hint);
+            var leftGoal = Transform.TransformPoint(LeftGoal);
+            var leftHint = Transform.TransformPoint(LeftHint);
+            animator.SetIKPositionWeight(IKGoal.LeftHand, 1f);
+            animator.SetIKPosition(IKGoal.LeftHand, leftGoal);
+            animator.SetIKHintPosition(IKGoal.LeftHand, leftHint);
             Twin.Chest.SetNormalizedLocalRotation(Animated.Chest.LocalRotation);
             Twin.Upper.SetNormalizedLocalRotation(Animated.Upper.LocalRotation);
             Twin.Lower.SetNormalizedLocalRotation(Animated.Lower.LocalRotation);
             TwoBoneIK.Solve(Twin.Upper, Twin.Lower, Twin.Hand, goal, 1f, hint);
+            Twin.LeftUpper.SetNormalizedLocalRotation(Animated.LeftUpper.LocalRotation);
+            Twin.LeftLower.SetNormalizedLocalRotation(Animated.LeftLower.LocalRotation);
+            TwoBoneIK.Solve(Twin.LeftUpper, Twin.LeftLower, Twin.LeftHand, leftGoal, 1f, leftHint);
         }
     }
 
-    // A soldier standing on the boat: body, chest, upper arm, forearm, hand and a glove on the hand.
+    // A soldier standing on the boat: body, chest, two arms of upper arm, forearm and hand, a glove on the right hand.
     private sealed class Rig
     {
         public Rig(World world, Transform boat, string name)
@@ -137,6 +157,9 @@ public sealed class DeferredLimbTests
             Add(world, Body.Transform.Find("chest/upper")!, "lower", new Vector3(0f, -0.32f, 0f));
             Add(world, Body.Transform.Find("chest/upper/lower")!, "hand", new Vector3(0f, -0.29f, 0f));
             Add(world, Body.Transform.Find("chest/upper/lower/hand")!, "glove", new Vector3(0f, -0.05f, 0.02f));
+            Add(world, Body.Transform.Find("chest")!, "leftUpper", new Vector3(-0.24f, 0.3f, 0f));
+            Add(world, Body.Transform.Find("chest/leftUpper")!, "leftLower", new Vector3(0f, -0.32f, 0f));
+            Add(world, Body.Transform.Find("chest/leftUpper/leftLower")!, "leftHand", new Vector3(0f, -0.29f, 0f));
         }
 
         private Rig(GameObject body) => Body = body;
@@ -152,6 +175,12 @@ public sealed class DeferredLimbTests
         public Transform Hand => Body.Transform.Find("chest/upper/lower/hand")!;
 
         public Transform Glove => Body.Transform.Find("chest/upper/lower/hand/glove")!;
+
+        public Transform LeftUpper => Body.Transform.Find("chest/leftUpper")!;
+
+        public Transform LeftLower => Body.Transform.Find("chest/leftUpper/leftLower")!;
+
+        public Transform LeftHand => Body.Transform.Find("chest/leftUpper/leftLower/leftHand")!;
 
         public static Rig Of(GameObject body) => new(body);
 
