@@ -277,7 +277,7 @@ public sealed class ParticleEmitter : Component
         {
             gravity = Transform.InverseTransformDirection(gravity);
         }
-        var gradient = _owedGradient;
+        var gradient = ColorOverLifetime;
         bool writeColors = gradient is not null || !_colorsAtStart;
         bool collide = CollisionEnabled && physics is not null;
         var fall = gravity * dt;
