@@ -10,7 +10,8 @@ namespace IronTide.Engine.Animation;
 /// <para>
 /// Each frame, in the after-update pass on scaled game time (a time scale or <see cref="Speed"/> of 0 holds
 /// it): the first matching state plays, crossfading from the previous pose over the controller's blend time;
-/// then <see cref="IAnimatorIKHandler"/> components on this object set goals and the goals are solved; then
+/// then <see cref="IAnimatorIKHandler"/> components on this object set goals and the goals are solved (the solve
+/// is put off until the limb is read or changed, with the result it would have had at once); then
 /// <see cref="IAfterAnimationHandler"/> components adjust the final pose. Limbs bent by inverse kinematics
 /// are put back at the start of the next frame, so a goal whose weight drops to 0 lets the limb follow the
 /// animation again.

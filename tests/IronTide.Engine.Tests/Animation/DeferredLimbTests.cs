@@ -24,13 +24,16 @@ public sealed class DeferredLimbTests
         _animated = new Rig(_world, _boat, "animated");
         _twin = new Rig(_world, _boat, "twin");
         var animator = _animated.Body.AddComponent<Animator>();
-        animator.SetBoneTransform(HumanBone.Chest, _animated.Chest);
-        animator.SetBoneTransform(HumanBone.RightUpperArm, _animated.Upper);
-        animator.SetBoneTransform(HumanBone.RightLowerArm, _animated.Lower);
-        animator.SetBoneTransform(HumanBone.RightHand, _animated.Hand);
-        animator.SetBoneTransform(HumanBone.LeftUpperArm, _animated.LeftUpper);
-        animator.SetBoneTransform(HumanBone.LeftLowerArm, _animated.LeftLower);
-        animator.SetBoneTransform(HumanBone.LeftHand, _animated.LeftHand);
+        (HumanBone, Transform)[] bones =
+        [
+            (HumanBone.Chest, _animated.Chest),
+            (HumanBone.RightUpperArm, _animated.Upper), (HumanBone.RightLowerArm, _animated.Lower), (HumanBone.RightHand, _animated.Hand),
+            (HumanBone.LeftUpperArm, _animated.LeftUpper), (HumanBone.LeftLowerArm, _animated.LeftLower), (HumanBone.LeftHand, _animated.LeftHand),
+        ];
+        foreach (var (bone, transform) in bones)
+        {
+            animator.SetBoneTransform(bone, transform);
+        }
         // The chest sways, so the bones between the soldier and its arm change every frame.
         animator.Controller = new AnimatorController("Sway")
             .AddState("Sway", null, (pose, t) => pose.TurnFromRest(HumanBone.Chest, MathUtil.FromEuler(5f * MathF.Sin(7f * t), 20f * t, 0f)));
