@@ -15,18 +15,15 @@ namespace IronTide.Engine.Animation;
 /// </summary>
 internal sealed class LimbHold : ITransformHold
 {
-    private readonly Goal[] _goals;
+    // Made on first use: most animators bend two limbs, many none.
+    private readonly Goal?[] _goals;
     private int _count;
     private Matrix4x4 _rootWorld;
     private Quaternion _rootRotation;
 
     public LimbHold(int goals)
     {
-        _goals = new Goal[goals];
-        for (int i = 0; i < goals; i++)
-        {
-            _goals[i] = new Goal();
-        }
+        _goals = new Goal?[goals];
     }
 
     /// <summary>
@@ -35,7 +32,7 @@ internal sealed class LimbHold : ITransformHold
     /// </summary>
     public bool Defer(Transform root, Transform upper, Transform lower, Transform end, Vector3 goal, float weight, Vector3? hint)
     {
-        var slot = _goals[_count];
+        var slot = _goals[_count] ??= new Goal();
         // The bones stay held from frame to frame; they are taken again only when the chain is another.
         if (!slot.Fits(this, root, upper, lower, end) && !Take(slot, root, upper, lower, end))
         {
@@ -71,7 +68,7 @@ internal sealed class LimbHold : ITransformHold
         Quaternion parentRotation = default;
         for (int g = 0; g < count; g++)
         {
-            var slot = _goals[g];
+            var slot = _goals[g]!;
             // Limbs on one parent (both arms on the chest) share its world values.
             if (slot.Upper!.Parent != parent)
             {
@@ -98,7 +95,7 @@ internal sealed class LimbHold : ITransformHold
     {
         for (int g = 0; g < _count; g++)
         {
-            if (_goals[g].Upper == t || _goals[g].Lower == t)
+            if (_goals[g]!.Upper == t || _goals[g]!.Lower == t)
             {
                 return t.LocalRotation;
             }
