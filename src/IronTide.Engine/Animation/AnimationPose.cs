@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using IronTide.Engine.Core;
 
 namespace IronTide.Engine.Animation;
@@ -26,6 +28,12 @@ public sealed class AnimationPose
     // every frame, and a look here is cheaper than one in the dictionary.
     private Transform?[]? _boneSlotTargets;
     private int[]? _boneSlots;
+    // The transform touched last and its slot (a motion sets a rifle's position, then its rotation), and the
+    // path found last (a motion finds the same child every frame).
+    private Transform? _lastTarget;
+    private int _lastSlot;
+    private string? _lastPath;
+    private Transform? _lastFound;
 
     internal AnimationPose(Transform root, Animator? animator)
     {
@@ -43,11 +51,17 @@ public sealed class AnimationPose
         {
             return Root;
         }
+        if (ReferenceEquals(path, _lastPath) && (_lastFound is null || !_lastFound.GameObject.IsDestroyed))
+        {
+            return _lastFound;
+        }
         if (!_paths.TryGetValue(path, out var found) || (found is not null && found.GameObject.IsDestroyed))
         {
             found = Root.Find(path);
             _paths[path] = found;
         }
+        _lastPath = path;
+        _lastFound = found;
         return found;
     }
 
@@ -64,8 +78,9 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasPosition = true, Position = value };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasPosition = true;
+            sample.Position = value;
         }
     }
 
@@ -73,8 +88,9 @@ public sealed class AnimationPose
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasRotation = true;
+            sample.Rotation = Quaternion.Normalize(value);
         }
     }
 
@@ -110,17 +126,25 @@ public sealed class AnimationPose
 
     private void TurnSlot(int i, Quaternion turn)
     {
-        var value = _slotData[i].Rest.Rotation * turn;
         ref var slot = ref Sampled(i);
-        slot.Sample = slot.Sample with { HasRotation = true, Rotation = Quaternion.Normalize(value) };
+        // A turn that does not change from frame to frame (a leg's stance) gives the rotation worked out last.
+        if (!slot.HasTurn || !SameBits(slot.Turn, turn))
+        {
+            slot.Turn = turn;
+            slot.Turned = Quaternion.Normalize(slot.Rest.Rotation * turn);
+            slot.HasTurn = true;
+        }
+        slot.Sample.HasRotation = true;
+        slot.Sample.Rotation = slot.Turned;
     }
 
     public void SetLocalScale(Transform? target, Vector3 value)
     {
         if (target is not null)
         {
-            ref var slot = ref Sampled(target);
-            slot.Sample = slot.Sample with { HasScale = true, Scale = value };
+            ref var sample = ref Sampled(target).Sample;
+            sample.HasScale = true;
+            sample.Scale = value;
         }
     }
 
@@ -186,19 +210,27 @@ public sealed class AnimationPose
     {
         weight = Math.Clamp(weight, 0f, 1f);
         _output.Clear();
-        // Slots are read in place (ref readonly): copying each one would move a few hundred bytes.
-        foreach (int i in _sampled)
+        // Slots and samples are read in place (ref readonly): copying each one would move a few hundred bytes.
+        foreach (int i in CollectionsMarshal.AsSpan(_sampled))
         {
             ref readonly var slot = ref _slotData[i];
-            var value = _blending ? Blend(slot.Target, slot.IsFrom ? slot.From : default, slot.Sample, weight) : slot.Sample;
-            Write(i, value);
+            if (_blending)
+            {
+                var blended = Blend(slot.Rest, slot.IsFrom ? slot.From : default, slot.Sample, weight);
+                Write(i, in blended);
+            }
+            else
+            {
+                Write(i, in slot.Sample);
+            }
         }
-        foreach (int i in _from)
+        foreach (int i in CollectionsMarshal.AsSpan(_from))
         {
             ref readonly var slot = ref _slotData[i];
             if (!slot.IsSampled)
             {
-                Write(i, Blend(slot.Target, slot.From, default, weight));
+                var blended = Blend(slot.Rest, slot.From, default, weight);
+                Write(i, in blended);
             }
         }
         if (weight >= 1f)
@@ -217,38 +249,28 @@ public sealed class AnimationPose
         _from.Clear();
     }
 
-    private Sample Blend(Transform t, Sample from, Sample to, float w)
+    private static Sample Blend(in Sample rest, in Sample from, in Sample to, float w)
     {
-        var rest = Rest(t);
         var result = default(Sample);
         if (from.HasPosition || to.HasPosition)
         {
-            result = result with
-            {
-                HasPosition = true,
-                Position = Vector3.Lerp(from.HasPosition ? from.Position : rest.Position, to.HasPosition ? to.Position : rest.Position, w),
-            };
+            result.HasPosition = true;
+            result.Position = Vector3.Lerp(from.HasPosition ? from.Position : rest.Position, to.HasPosition ? to.Position : rest.Position, w);
         }
         if (from.HasRotation || to.HasRotation)
         {
-            result = result with
-            {
-                HasRotation = true,
-                Rotation = Quaternion.Slerp(from.HasRotation ? from.Rotation : rest.Rotation, to.HasRotation ? to.Rotation : rest.Rotation, w),
-            };
+            result.HasRotation = true;
+            result.Rotation = Quaternion.Slerp(from.HasRotation ? from.Rotation : rest.Rotation, to.HasRotation ? to.Rotation : rest.Rotation, w);
         }
         if (from.HasScale || to.HasScale)
         {
-            result = result with
-            {
-                HasScale = true,
-                Scale = Vector3.Lerp(from.HasScale ? from.Scale : rest.Scale, to.HasScale ? to.Scale : rest.Scale, w),
-            };
+            result.HasScale = true;
+            result.Scale = Vector3.Lerp(from.HasScale ? from.Scale : rest.Scale, to.HasScale ? to.Scale : rest.Scale, w);
         }
         return result;
     }
 
-    private void Write(int i, Sample value)
+    private void Write(int i, in Sample value)
     {
         ref var slot = ref _slotData[i];
         slot.Output = value;
@@ -265,8 +287,14 @@ public sealed class AnimationPose
         }
         if (value.HasRotation)
         {
-            // Normalised once, for the comparison and the write.
-            var unit = Quaternion.Normalize(value.Rotation);
+            // Normalised once, for the comparison and the write; a rotation written again is not normalised again.
+            if (!slot.HasUnit || !SameBits(slot.UnitOf, value.Rotation))
+            {
+                slot.UnitOf = value.Rotation;
+                slot.Unit = Quaternion.Normalize(value.Rotation);
+                slot.HasUnit = true;
+            }
+            var unit = slot.Unit;
             if (!SameBits(t.LocalRotation, unit))
             {
                 t.SetNormalizedLocalRotation(unit);
@@ -284,8 +312,7 @@ public sealed class AnimationPose
         && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static bool SameBits(Quaternion a, Quaternion b) =>
-        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
     private Sample Rest(Transform t)
     {
@@ -297,8 +324,14 @@ public sealed class AnimationPose
     /// <summary>The slot of <paramref name="t"/>, made (with its rest pose as it stands now) on first touch.</summary>
     private int SlotOf(Transform t)
     {
+        if (t == _lastTarget)
+        {
+            return _lastSlot;
+        }
         if (_slots.TryGetValue(t, out int i))
         {
+            _lastTarget = t;
+            _lastSlot = i;
             return i;
         }
         i = _slots.Count;
@@ -308,6 +341,8 @@ public sealed class AnimationPose
         }
         _slotData[i] = new Slot { Target = t, Rest = new Sample(true, t.LocalPosition, true, t.LocalRotation, true, t.LocalScale) };
         _slots[t] = i;
+        _lastTarget = t;
+        _lastSlot = i;
         return i;
     }
 
@@ -335,7 +370,22 @@ public sealed class AnimationPose
         public Sample Output;
         public Sample From;
         public bool IsFrom;
+        public bool HasTurn;
+        public Quaternion Turn;
+        public Quaternion Turned;
+        public bool HasUnit;
+        public Quaternion UnitOf;
+        public Quaternion Unit;
     }
 
-    private readonly record struct Sample(bool HasPosition, Vector3 Position, bool HasRotation, Quaternion Rotation, bool HasScale, Vector3 Scale);
+    // Set field by field where it is kept (in its slot), not built anew for each value.
+    private struct Sample(bool hasPosition, Vector3 position, bool hasRotation, Quaternion rotation, bool hasScale, Vector3 scale)
+    {
+        public bool HasPosition = hasPosition;
+        public Vector3 Position = position;
+        public bool HasRotation = hasRotation;
+        public Quaternion Rotation = rotation;
+        public bool HasScale = hasScale;
+        public Vector3 Scale = scale;
+    }
 }

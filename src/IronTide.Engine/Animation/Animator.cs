@@ -10,7 +10,8 @@ namespace IronTide.Engine.Animation;
 /// <para>
 /// Each frame, in the after-update pass on scaled game time (a time scale or <see cref="Speed"/> of 0 holds
 /// it): the first matching state plays, crossfading from the previous pose over the controller's blend time;
-/// then <see cref="IAnimatorIKHandler"/> components on this object set goals and the goals are solved; then
+/// then <see cref="IAnimatorIKHandler"/> components on this object set goals and the goals are solved (the solve
+/// is put off until the limb is read or changed, with the result it would have had at once); then
 /// <see cref="IAfterAnimationHandler"/> components adjust the final pose. Limbs bent by inverse kinematics
 /// are put back at the start of the next frame, so a goal whose weight drops to 0 lets the limb follow the
 /// animation again.
@@ -39,6 +40,7 @@ public sealed class Animator : Component
     private bool[] _solved = new bool[GoalCount];
 
     private AnimationPose? _pose;
+    private LimbHold? _limbs;
     private AnimatorController? _controller;
     private int _state = -1;
     private bool _entered;
@@ -143,6 +145,7 @@ public sealed class Animator : Component
         _pose = new AnimationPose(Transform, this);
         _pose.MakeRoom();
         MakeRoomForParameters();
+        _limbs = new LimbHold(GoalCount);
     }
 
     protected override void OnEnable() => World.System<AnimationSystem>().Add(this);
@@ -216,15 +219,22 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            _savedUpper[g] = upper.LocalRotation;
-            _savedLower[g] = lower.LocalRotation;
+            _savedUpper[g] = _limbs is null ? upper.LocalRotation : _limbs.LocalRotationOf(upper);
+            _savedLower[g] = _limbs is null ? lower.LocalRotation : _limbs.LocalRotationOf(lower);
             _solved[g] = true;
-            TwoBoneIK.Solve(upper, lower, end, _goalPositions[g], _goalWeights[g], _hasHint[g] ? _hints[g] : null);
+            // Put off until the limb is looked at (drawn, read by a hook, hashed); solved at once where it cannot be.
+            var hint = _hasHint[g] ? _hints[g] : (Vector3?)null;
+            if (_limbs is null || !_limbs.Defer(Transform, upper, lower, end, _goalPositions[g], _goalWeights[g], hint))
+            {
+                TwoBoneIK.Solve(upper, lower, end, _goalPositions[g], _goalWeights[g], hint);
+            }
         }
     }
 
     private void RestoreSolvedLimbs()
     {
+        // Limbs whose solve was put off and never looked at are put back without solving them first.
+        _limbs?.Drop();
         for (int g = 0; g < GoalCount; g++)
         {
             if (_solved[g] && TryGetChain((IKGoal)g, out var upper, out var lower, out _))

@@ -21,14 +21,22 @@ public static class TwoBoneIK
     /// <param name="hint">World position the middle joint bends towards, or null.</param>
     public static void Solve(Transform upper, Transform lower, Transform end, Vector3 goal, float weight = 1f, Vector3? hint = null)
     {
+        var chain = new LiveChain(upper, lower, end);
+        Solve(ref chain, goal, weight, hint);
+    }
+
+    /// <summary>The solve on any form of chain: the same reads and turns, in the same order.</summary>
+    internal static void Solve<TChain>(ref TChain chain, Vector3 goal, float weight, Vector3? hint)
+        where TChain : struct, ITwoBoneChain
+    {
         weight = Math.Clamp(weight, 0f, 1f);
         if (weight <= 0f)
         {
             return;
         }
-        var a = upper.Position;
-        var b = lower.Position;
-        var c = end.Position;
+        var a = chain.UpperPosition;
+        var b = chain.LowerPosition;
+        var c = chain.EndPosition;
         var target = Vector3.Lerp(c, goal, weight);
         float upperLength = Vector3.Distance(a, b);
         float lowerLength = Vector3.Distance(b, c);
@@ -47,9 +55,9 @@ public static class TwoBoneIK
         var elbow = a + upperLength * (cosShoulder * axis + sinShoulder * bend);
         var reached = a + reach * axis;
 
-        upper.Rotation = FromTo(b - a, elbow - a) * upper.Rotation;
-        var newElbow = lower.Position;
-        lower.Rotation = FromTo(end.Position - newElbow, reached - newElbow) * lower.Rotation;
+        chain.TurnUpper(FromTo(b - a, elbow - a));
+        var newElbow = chain.LowerPosition;
+        chain.TurnLower(FromTo(chain.EndPosition - newElbow, reached - newElbow));
     }
 
     /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto <paramref name="to"/>.</summary>

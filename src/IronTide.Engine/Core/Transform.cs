@@ -29,6 +29,10 @@ public sealed class Transform
     private bool _worldRotationStale;
     private bool _dirty = true;
     private int _refreshes;
+    // A change to this transform put off by its owner (an animator's limbs bent by inverse kinematics): it is
+    // worked out before anything reads this transform (when held on reads) or changes it.
+    private ITransformHold? _hold;
+    private bool _holdOnRead;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -57,25 +61,26 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
-        set { _localPosition = value; _localChanged = true; MarkDirty(); }
+        get { SettleOnRead(); return _localPosition; }
+        set { Settle(); _localPosition = value; _localChanged = true; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); _localChanged = true; MarkDirty(); }
+        get { SettleOnRead(); return _localRotation; }
+        set { Settle(); _localRotation = Quaternion.Normalize(value); _localChanged = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
-        set { _localScale = value; _localChanged = true; MarkDirty(); }
+        get { SettleOnRead(); return _localScale; }
+        set { Settle(); _localScale = value; _localChanged = true; MarkDirty(); }
     }
 
     /// <summary>Sets a local rotation that is already of unit length (normalised by the caller, as the setter would).</summary>
     internal void SetNormalizedLocalRotation(Quaternion unit)
     {
+        Settle();
         _localRotation = unit;
         _localChanged = true;
         MarkDirty();
@@ -84,7 +89,7 @@ public sealed class Transform
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => MathUtil.ToEuler(_localRotation);
+        get => MathUtil.ToEuler(LocalRotation);
         set => LocalRotation = MathUtil.FromEuler(value);
     }
 
@@ -101,7 +106,7 @@ public sealed class Transform
             Refresh();
             if (_worldRotationStale)
             {
-                _worldRotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _worldRotation = Parent is null ? _localRotation : ChildRotation(Parent.Rotation, _localRotation);
                 _worldRotationStale = false;
             }
             return _worldRotation;
@@ -169,7 +174,7 @@ public sealed class Transform
     {
         if (space == Space.Self)
         {
-            LocalRotation = _localRotation * delta;
+            LocalRotation = LocalRotation * delta;
         }
         else
         {
@@ -201,6 +206,7 @@ public sealed class Transform
         {
             return;
         }
+        Settle();
         for (var p = parent; p is not null; p = p.Parent)
         {
             if (p == this)
@@ -264,11 +270,16 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        child.Settle();
+        _children.Remove(child);
+    }
 
     /// <summary>A removed piece of a recycled copy hung back as this transform's child number <paramref name="index"/>, without callbacks.</summary>
     internal void InsertRemovedChild(int index, Transform child)
     {
+        child.Settle();
         child.Parent = this;
         _children.Insert(index, child);
         child.MarkDirty();
@@ -277,6 +288,7 @@ public sealed class Transform
     /// <summary>Parents a fresh copy keeping its local placement, without activation callbacks (Instantiate).</summary>
     internal void AttachWithoutNotify(Transform parent)
     {
+        Settle();
         Parent = parent;
         parent._children.Add(this);
         MarkDirty();
@@ -285,6 +297,7 @@ public sealed class Transform
     /// <summary>A recycled copy's root, already detached from its old parent, placed under <paramref name="parent"/> (or none) without callbacks.</summary>
     internal void Reparent(Transform? parent)
     {
+        Settle();
         Parent = parent;
         parent?._children.Add(this);
         MarkDirty();
@@ -292,6 +305,8 @@ public sealed class Transform
 
     internal void CopyLocalFrom(Transform source)
     {
+        source.SettleOnRead();
+        Settle();
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
@@ -313,6 +328,53 @@ public sealed class Transform
             t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
     }
 
+    /// <summary>
+    /// Puts this transform under <paramref name="hold"/> for good: the hold is settled before the transform's
+    /// local values change or its parent does, and with <paramref name="onRead"/> (kept once given) also
+    /// before they or its world values are read. A hold with nothing put off settles as nothing.
+    /// </summary>
+    internal void Hold(ITransformHold hold, bool onRead)
+    {
+        _holdOnRead = _hold == hold ? _holdOnRead | onRead : onRead;
+        _hold = hold;
+    }
+
+    /// <summary>Marks this transform and its subtree moved, as a change of a local value would.</summary>
+    internal void MarkMoved() => MarkDirty();
+
+    /// <summary>The hold this transform is under, if any.</summary>
+    internal ITransformHold? CurrentHold => _hold;
+
+    /// <summary>The local matrix as a refresh works it out (kept until a local value changes), read without settling a hold.</summary>
+    internal Matrix4x4 HeldLocalMatrix()
+    {
+        if (_localChanged)
+        {
+            _localMatrix = LocalMatrix(_localScale, _localRotation, _localPosition);
+            _localChanged = false;
+        }
+        return _localMatrix;
+    }
+
+    /// <summary>The local rotation, read without settling a hold.</summary>
+    internal Quaternion HeldLocalRotation => _localRotation;
+
+    /// <summary>The world rotation of a child turned by <paramref name="local"/> under a parent turned by <paramref name="parent"/>, as <see cref="Rotation"/> works it out.</summary>
+    internal static Quaternion ChildRotation(Quaternion parent, Quaternion local) => Quaternion.Normalize(parent * local);
+
+    /// <summary>The world matrix of a child with local matrix <paramref name="local"/> under a parent at <paramref name="parent"/>, as a refresh works it out.</summary>
+    internal static Matrix4x4 ChildMatrix(in Matrix4x4 local, in Matrix4x4 parent) => local * parent;
+
+    private void Settle() => _hold?.Settle();
+
+    private void SettleOnRead()
+    {
+        if (_holdOnRead)
+        {
+            _hold!.Settle();
+        }
+    }
+
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private void MarkDirty()
@@ -330,6 +392,7 @@ public sealed class Transform
 
     private void Refresh()
     {
+        SettleOnRead();
         if (!_dirty)
         {
             return;
@@ -339,7 +402,7 @@ public sealed class Transform
             _localMatrix = LocalMatrix(_localScale, _localRotation, _localPosition);
             _localChanged = false;
         }
-        _localToWorld = Parent is null ? _localMatrix : _localMatrix * Parent.LocalToWorldMatrix;
+        _localToWorld = Parent is null ? _localMatrix : ChildMatrix(_localMatrix, Parent.LocalToWorldMatrix);
         _worldRotationStale = true;
         _dirty = false;
         _refreshes++;

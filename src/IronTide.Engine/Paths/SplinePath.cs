@@ -15,6 +15,10 @@ public sealed class SplinePath : Component
     private Vector3[] _localPoints = [];
     private Vector3[] _scratch = [];
     private SplineGeometry? _geometry;
+    // For points given in local space: the transform and version the geometry was last checked against.
+    // While the path has not moved, its world points are those the geometry holds, to the bit.
+    private Transform? _checkedFor;
+    private int _checkedVersion;
     private int _samplesPerSegment = 16;
 
     /// <summary>A closed path runs on from its last waypoint back to its first.</summary>
@@ -64,11 +68,18 @@ public sealed class SplinePath : Component
     {
         get
         {
+            if (_geometry is { } kept && _checkedFor == Transform && kept.Closed == Closed && kept.SamplesPerSegment == _samplesPerSegment
+                && !UsesChildWaypoints && _checkedVersion == Transform.Version)
+            {
+                return kept;
+            }
             var points = CurrentWorldPoints();
             if (_geometry is null || !_geometry.Matches(points, Closed, _samplesPerSegment))
             {
                 _geometry = SplineGeometry.Build(points, Closed, _samplesPerSegment);
             }
+            _checkedFor = UsesChildWaypoints ? null : Transform;
+            _checkedVersion = Transform.Version;
             return _geometry;
         }
     }

@@ -36,7 +36,11 @@ internal sealed class PointerRouter
         bool up = input.GetMouseButtonUp(0);
         var drawList = _drawList;
         drawList.Clear();
-        _ui.CollectDrawList(drawList);
+        // A pointer captured for aiming reaches no widget: of this frame's steps only a release looks at them then.
+        if (!captured || up)
+        {
+            _ui.CollectDrawList(drawList);
+        }
         if (!held && !up)
         {
             input.PointerOverUi = false;

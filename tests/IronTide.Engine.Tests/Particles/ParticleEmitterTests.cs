@@ -102,6 +102,58 @@ public sealed class ParticleEmitterTests
         Assert.True(AllAtStart());
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("the gradient changed")]
+    [InlineData("the gradient taken away")]
+    [InlineData("more emitted")]
+    public void Colours_read_late_are_those_the_last_pass_gave_whatever_came_since(string since)
+    {
+        static ColorGradient Gradient(DrawingColor from, DrawingColor to) => new((0f, from), (0.5f, to), (1f, DrawingColor.FromArgb(0, 0, 0, 0)));
+
+        // Twin runs on one seed: one reads its particles after every frame, the other only at the end.
+        (World, ParticleEmitter) Run(bool readEachFrame)
+        {
+            var (world, emitter) = Emitter(7, e =>
+            {
+                e.EmissionRate = 60f;
+                e.StartLifetime = new FloatRange(0.5f, 1f);
+                e.StartColor = DrawingColor.FromArgb(200, 255, 220, 180);
+                e.ColorOverLifetime = Gradient(DrawingColor.Yellow, DrawingColor.Red);
+            });
+            for (int frame = 0; frame < 30; frame++)
+            {
+                if (frame == 15)
+                {
+                    emitter.ColorOverLifetime = Gradient(DrawingColor.White, DrawingColor.Blue);
+                }
+                Step(world, 1);
+                if (readEachFrame)
+                {
+                    _ = emitter.Particles;
+                }
+            }
+            switch (since)
+            {
+                case "the gradient changed":
+                    emitter.ColorOverLifetime = Gradient(DrawingColor.Green, DrawingColor.Black);
+                    break;
+                case "the gradient taken away":
+                    emitter.ColorOverLifetime = null;
+                    break;
+                case "more emitted":
+                    emitter.Emit(5);
+                    break;
+            }
+            return (world, emitter);
+        }
+
+        var (_, eager) = Run(readEachFrame: true);
+        var (_, late) = Run(readEachFrame: false);
+        Assert.True(late.ParticleCount > 20);
+        Assert.Equal(eager.Particles.ToArray().Select(p => p.Color.ToArgb()), late.Particles.ToArray().Select(p => p.Color.ToArgb()));
+    }
+
     [Fact]
     public void A_single_cycle_stops_emitting_after_its_duration()
     {

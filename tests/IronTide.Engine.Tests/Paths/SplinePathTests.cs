@@ -57,4 +57,46 @@ public sealed class SplinePathTests
         Assert.Equal(Vector3.UnitZ, path.GetTangentAtDistance(15f));
         Assert.Equal(a.Position, path.GetPointAtDistance(0f));
     }
+
+    [Theory]
+    [InlineData("the path")]
+    [InlineData("its parent")]
+    [InlineData("its parent, turned")]
+    [InlineData("closed")]
+    public void A_path_of_local_points_follows_its_object_however_it_moved(string moved)
+    {
+        var parent = _world.CreateObject("level").Transform;
+        var path = _world.CreateObject("path", parent).AddComponent<SplinePath>();
+        Vector3[] local = [new(0, 0, 0), new(10, 0, 2), new(14, 3, 12)];
+        path.SetPoints(local);
+        float length = path.Length;
+        Assert.Equal(path.Transform.TransformPoint(local[2]), path.GetWaypoint(2));
+
+        switch (moved)
+        {
+            case "the path":
+                path.Transform.Position = new Vector3(3, 1, -4);
+                break;
+            case "its parent":
+                parent.Position = new Vector3(-6, 0, 2);
+                break;
+            case "its parent, turned":
+                parent.Rotation = MathUtil.FromEuler(0f, 90f, 0f);
+                break;
+            case "closed":
+                path.Closed = true;
+                break;
+        }
+
+        Assert.Equal(path.Transform.TransformPoint(local[2]), path.GetWaypoint(2));
+        Assert.Equal(path.Transform.TransformPoint(local[1]), path.GetPointAtDistance(path.GetWaypointDistance(1)), new Vector3Comparer(1e-4f));
+        Assert.True(moved == "closed" ? path.Length > length + 10f : MathF.Abs(path.Length - length) < 1e-3f);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }

@@ -29,6 +29,10 @@ public sealed class ParticleEmitter : Component
     // True while every live particle's colour is its start colour, as it is for an emitter without a colour
     // over lifetime: the pass then leaves the colours be rather than write each one again.
     private bool _colorsAtStart = true;
+    // The colours the last pass owes the first particles, worked out only when the particles are read (they
+    // are only drawn): the gradient of that pass (none: the start colour) and how many it covered.
+    private ColorGradient? _owedGradient;
+    private int _owedColors;
     private float _emitCarry;
     private readonly List<Collider> _hits = new();
 
@@ -113,7 +117,14 @@ public sealed class ParticleEmitter : Component
     public int ParticleCount => _count;
 
     /// <summary>The live particles, oldest first only until one dies (order is not kept).</summary>
-    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+    public ReadOnlySpan<Particle> Particles
+    {
+        get
+        {
+            PayOwedColors();
+            return _particles.AsSpan(0, _count);
+        }
+    }
 
     /// <summary>A particle's position in world space, whatever the simulation space.</summary>
     public Vector3 WorldPosition(int index)
@@ -271,9 +282,9 @@ public sealed class ParticleEmitter : Component
         bool collide = CollisionEnabled && physics is not null;
         var fall = gravity * dt;
         float growth = EndSizeMultiplier - 1f;
-        // Without growth or colour over lifetime the age fraction is not needed: the size formula then gives
-        // the start size exactly (for any finite age).
-        bool needAge = growth != 0f || gradient is not null;
+        // Without growth the age fraction is not needed: the size formula then gives the start size exactly
+        // (for any finite age); the colours take it when they are read.
+        bool needAge = growth != 0f;
         int i = 0;
         while (i < _count)
         {
@@ -297,23 +308,36 @@ public sealed class ParticleEmitter : Component
             }
             p.Velocity = velocity;
             p.Position = to;
-            float t = 0f;
             if (needAge || !float.IsFinite(p.Age))
             {
-                t = p.NormalizedAge;
-                p.Size = p.StartSize * (1f + growth * t);
+                p.Size = p.StartSize * (1f + growth * p.NormalizedAge);
             }
             else
             {
                 p.Size = p.StartSize;
             }
-            if (writeColors)
-            {
-                p.Color = gradient is null ? p.StartColor : ParticleColors.Multiply(p.StartColor, gradient.Evaluate(t));
-            }
             i++;
         }
+        if (writeColors)
+        {
+            // Every particle's colour follows from its age, which only this pass changes: worked out on reading.
+            _owedGradient = gradient;
+            _owedColors = _count;
+        }
         _colorsAtStart = gradient is null;
+    }
+
+    /// <summary>The colours the last pass left owing, as it would have written them (the age fraction then is the age fraction now).</summary>
+    private void PayOwedColors()
+    {
+        int owed = Math.Min(_owedColors, _count);
+        _owedColors = 0;
+        var gradient = _owedGradient;
+        for (int i = 0; i < owed; i++)
+        {
+            ref var p = ref _particles[i];
+            p.Color = gradient is null ? p.StartColor : ParticleColors.Multiply(p.StartColor, gradient.Evaluate(p.NormalizedAge));
+        }
     }
 
     /// <summary>Casts one particle's move; on a hit records it and, for bouncing particles, reflects the move.</summary>
