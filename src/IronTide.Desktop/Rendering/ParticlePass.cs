@@ -22,6 +22,8 @@ internal sealed class ParticlePass : IDisposable
         _sprite = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_sprite, TextureFilter.Bilinear);
+        // The runtime makes its sorter for these key and item types on first use: here, not in play.
+        Array.Sort(_depth, _order, 0, 2);
     }
 
     public void Draw(RenderFrame frame)

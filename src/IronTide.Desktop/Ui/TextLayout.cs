@@ -12,18 +12,46 @@ internal static class TextLayout
     /// <summary>The label's codepoints (surrogate pairs joined, invalid ones replaced).</summary>
     public static int[] Codepoints(string text)
     {
-        var list = new List<int>(text.Length);
+        var buffer = new int[text.Length];
+        int count = Codepoints(text, ref buffer);
+        return count == buffer.Length ? buffer : buffer[..count];
+    }
+
+    /// <summary>
+    /// Writes the label's codepoints at the start of <paramref name="buffer"/>, made larger when it is too
+    /// small, and returns how many there are.
+    /// </summary>
+    public static int Codepoints(string text, ref int[] buffer)
+    {
+        // A codepoint takes one or two chars, so the text's length is always room enough.
+        if (buffer.Length < text.Length)
+        {
+            buffer = new int[Math.Max(text.Length, buffer.Length * 2)];
+        }
+        int count = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            list.Add(rune.Value);
+            buffer[count++] = rune.Value;
         }
-        return list.ToArray();
+        return count;
     }
 
     /// <summary>The lines of <paramref name="text"/> for a box <paramref name="maxWidth"/> pixels wide; <paramref name="advance"/> gives one codepoint's width in pixels.</summary>
     public static List<TextLine> Break(ReadOnlySpan<int> text, float maxWidth, bool wrap, Func<int, float> advance)
     {
         var lines = new List<TextLine>();
+        Break(text, maxWidth, wrap, advance, static (a, c) => a(c), lines);
+        return lines;
+    }
+
+    /// <summary>
+    /// Puts the lines of <paramref name="text"/> into <paramref name="lines"/> (emptied first), as
+    /// <see cref="Break(ReadOnlySpan{int}, float, bool, Func{int, float})"/> does, with the width of a
+    /// codepoint from <paramref name="advance"/> given <paramref name="state"/>, so a caller needs no closure.
+    /// </summary>
+    public static void Break<TState>(ReadOnlySpan<int> text, float maxWidth, bool wrap, TState state, Func<TState, int, float> advance, List<TextLine> lines)
+    {
+        lines.Clear();
         int lineStart = 0;
         float width = 0f;
         int lastSpace = -1;
@@ -43,7 +71,7 @@ internal static class TextLayout
             {
                 continue;
             }
-            float w = advance(c);
+            float w = advance(state, c);
             if (wrap && c != ' ' && width + w > maxWidth && i > lineStart && lastSpace >= lineStart)
             {
                 lines.Add(new TextLine(lineStart, lastSpace - lineStart, widthAtSpace));
@@ -56,7 +84,7 @@ internal static class TextLayout
                 width = 0f;
                 for (int k = lineStart; k < i; k++)
                 {
-                    width += advance(text[k]);
+                    width += advance(state, text[k]);
                 }
                 lastSpace = -1;
             }
@@ -69,7 +97,6 @@ internal static class TextLayout
             width += w;
         }
         lines.Add(new TextLine(lineStart, text.Length - lineStart, width));
-        return lines;
     }
 
     /// <summary>The text of one line, for tests and messages.</summary>

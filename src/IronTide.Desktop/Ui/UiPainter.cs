@@ -141,7 +141,7 @@ internal sealed class UiPainter : IDisposable
                 TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.Right - line.Width,
                 _ => rect.X + (rect.Width - line.Width) * 0.5f,
             };
-            var run = label.Codepoints.AsSpan(line.Start, line.Length);
+            var run = label.Codepoints.Slice(line.Start, line.Length);
             var at = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) * 0.5f));
             if (shadow)
             {
@@ -213,9 +213,14 @@ internal sealed class UiPainter : IDisposable
         private bool _wrap;
         private FontFace? _face;
 
-        public int[] Codepoints { get; private set; } = [];
+        private int[] _codepoints = [];
+        private int _codepointCount;
+        private readonly List<TextLine> _lines = new();
 
-        public List<TextLine> Lines { get; private set; } = new();
+        /// <summary>The codepoints of the content at the start of a buffer kept from one change to the next.</summary>
+        public ReadOnlySpan<int> Codepoints => _codepoints.AsSpan(0, _codepointCount);
+
+        public List<TextLine> Lines => _lines;
 
         public void Update(string content, float size, float width, bool wrap, FontFace face)
         {
@@ -225,19 +230,19 @@ internal sealed class UiPainter : IDisposable
             }
         }
 
-        // Apart from Update: its layout closure would otherwise be allocated on every call, changed or not.
+        // Apart from Update, which runs every frame: only a changed label is laid out again, into the kept buffers.
         private void Relayout(string content, float size, float width, bool wrap, FontFace face)
         {
             if (!string.Equals(content, _content, StringComparison.Ordinal))
             {
-                Codepoints = TextLayout.Codepoints(content);
+                _codepointCount = TextLayout.Codepoints(content, ref _codepoints);
             }
             _content = content;
             _size = size;
             _width = width;
             _wrap = wrap;
             _face = face;
-            Lines = TextLayout.Break(Codepoints, width, wrap, c => face.Advance(c, size));
+            TextLayout.Break(Codepoints, width, wrap, (face, size), static (s, c) => s.face.Advance(c, s.size), _lines);
         }
     }
 }

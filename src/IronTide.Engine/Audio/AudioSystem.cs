@@ -141,9 +141,22 @@ public sealed class AudioSystem : WorldSystem
             return;
         }
         voice.HasEnded = true;
-        _voices.Remove(voice);
+        // By reference, not through the list's equality comparer, which is made on its first use.
+        RemoveVoice(voice);
         _backend?.VoiceStopped(voice);
         _stopped.Add(voice);
+    }
+
+    private void RemoveVoice(AudioVoice voice)
+    {
+        for (int i = 0; i < _voices.Count; i++)
+        {
+            if (ReferenceEquals(_voices[i], voice))
+            {
+                _voices.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>Stops the source's clip and its one-shots.</summary>

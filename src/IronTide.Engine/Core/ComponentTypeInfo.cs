@@ -8,10 +8,13 @@ internal sealed class ComponentTypeInfo
 {
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
     private readonly ConcurrentDictionary<string, Action<Component>?> _methods = new();
+    // The class, its base classes and the interfaces it implements: every type a component of it is.
+    private readonly Type[] _kinds;
 
     private ComponentTypeInfo(Type type)
     {
         Type = type;
+        _kinds = [.. Classes(type), .. type.GetInterfaces()];
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
         HasUpdate = Overrides(type, "Update");
         HasFixedUpdate = Overrides(type, "FixedUpdate");
@@ -27,6 +30,31 @@ internal sealed class ComponentTypeInfo
     public bool HasFixedUpdate { get; }
 
     public bool HasLateUpdate { get; }
+
+    /// <summary>
+    /// Whether a component of this class is a <paramref name="kind"/>. The lookups by type ask this rather
+    /// than cast: a cast in shared generic code goes through the runtime's table of cast answers, which
+    /// the runtime drops at a collection and grows again, allocating, as casts come in.
+    /// </summary>
+    public bool Is(Type kind)
+    {
+        foreach (var k in _kinds)
+        {
+            if (ReferenceEquals(k, kind))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static IEnumerable<Type> Classes(Type type)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            yield return t;
+        }
+    }
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
 

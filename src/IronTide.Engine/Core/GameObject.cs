@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace IronTide.Engine.Core;
 
 /// <summary>
@@ -151,9 +153,9 @@ public sealed class GameObject : EngineObject
     {
         foreach (var c in ComponentList)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (!c.IsDestroyed && c.TypeInfo.Is(typeof(T)))
             {
-                return match;
+                return Unsafe.As<T>(c);
             }
         }
         return null;
@@ -170,9 +172,9 @@ public sealed class GameObject : EngineObject
         var list = new List<T>();
         foreach (var c in ComponentList)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (!c.IsDestroyed && c.TypeInfo.Is(typeof(T)))
             {
-                list.Add(match);
+                list.Add(Unsafe.As<T>(c));
             }
         }
         return list;
@@ -246,9 +248,9 @@ public sealed class GameObject : EngineObject
         }
         foreach (var c in ComponentList)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (!c.IsDestroyed && c.TypeInfo.Is(typeof(T)))
             {
-                visit(state, match);
+                visit(state, Unsafe.As<T>(c));
             }
         }
         foreach (var child in Transform.Children)

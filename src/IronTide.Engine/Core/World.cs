@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using IronTide.Engine.Input;
 using IronTide.Engine.Platform;
 using IronTide.Engine.Prefs;
@@ -135,8 +136,19 @@ public sealed class World
         return system;
     }
 
+    /// <summary>The first service that is a <typeparamref name="T"/>, or null.</summary>
     public T? GetSystem<T>() where T : WorldSystem
     {
+        // Services are asked for by their own class, nearly always a sealed one: a test of the exact class
+        // finds them without a cast, which in shared generic code would go through the runtime's cache of
+        // cast answers (a table it drops at each collection and grows again, allocating).
+        foreach (var s in _systems)
+        {
+            if (s.GetType() == typeof(T))
+            {
+                return Unsafe.As<T>(s);
+            }
+        }
         foreach (var s in _systems)
         {
             if (s is T match)

@@ -93,14 +93,38 @@ internal sealed class SplineGeometry
         return d.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(d);
     }
 
+    /// <summary>
+    /// The index of a sample at <paramref name="distance"/>, or else of the first one past it, found by
+    /// halving as the runtime's binary search does (which makes its comparer on first use).
+    /// </summary>
+    private int FirstAtOrAfter(float distance)
+    {
+        int lo = 0;
+        int hi = _cumulative.Length - 1;
+        while (lo <= hi)
+        {
+            int mid = lo + ((hi - lo) >> 1);
+            int order = _cumulative[mid].CompareTo(distance);
+            if (order == 0)
+            {
+                return mid;
+            }
+            if (order < 0)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return lo;
+    }
+
     private (int Segment, float U) Locate(float distance)
     {
         distance = Math.Clamp(distance, 0f, Length);
-        int hi = Array.BinarySearch(_cumulative, distance);
-        if (hi < 0)
-        {
-            hi = ~hi;
-        }
+        int hi = FirstAtOrAfter(distance);
         // Samples [hi - 1, hi] enclose the distance; the first sample stands alone.
         hi = Math.Clamp(hi, 1, _cumulative.Length - 1);
         int lo = hi - 1;

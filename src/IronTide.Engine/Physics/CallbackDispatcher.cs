@@ -13,6 +13,29 @@ internal sealed class CallbackDispatcher
     private readonly World _world;
     private readonly List<Component> _receivers = new();
 
+    // The calls of each hook, made when the first dispatcher is (the static constructor sees to that), not
+    // when a hook is first delivered in play.
+    private static readonly Action<Component, Collider> TriggerEnter;
+    private static readonly Action<Component, Collider> TriggerStay;
+    private static readonly Action<Component, Collider> TriggerExit;
+    private static readonly Action<Component, Collision> CollisionEnter;
+    private static readonly Action<Component, Collision> CollisionStay;
+    private static readonly Action<Component, Collision> CollisionExit;
+    private static readonly Action<Component, GameObject> ParticleCollision;
+    private static readonly Action<Component, float> JointBreak;
+
+    static CallbackDispatcher()
+    {
+        TriggerEnter = static (c, o) => c.CallTriggerEnter(o);
+        TriggerStay = static (c, o) => c.CallTriggerStay(o);
+        TriggerExit = static (c, o) => c.CallTriggerExit(o);
+        CollisionEnter = static (c, o) => c.CallCollisionEnter(o);
+        CollisionStay = static (c, o) => c.CallCollisionStay(o);
+        CollisionExit = static (c, o) => c.CallCollisionExit(o);
+        ParticleCollision = static (c, o) => c.CallParticleCollision(o);
+        JointBreak = static (c, f) => c.CallJointBreak(f);
+    }
+
     public CallbackDispatcher(World world) => _world = world;
 
     public void Deliver(in ContactEvent e)
@@ -35,10 +58,10 @@ internal sealed class CallbackDispatcher
     }
 
     public void DeliverParticleCollision(GameObject target, GameObject other) =>
-        Call(Collect(target), "OnParticleCollision", other, static (c, o) => c.CallParticleCollision(o));
+        Call(Collect(target), "OnParticleCollision", other, ParticleCollision);
 
     public void DeliverJointBreak(GameObject target, float force) =>
-        Call(Collect(target), "OnJointBreak", force, static (c, f) => c.CallJointBreak(f));
+        Call(Collect(target), "OnJointBreak", force, JointBreak);
 
     private void DeliverTrigger(ContactEventKind kind, Collider self, Collider other)
     {
@@ -46,13 +69,13 @@ internal sealed class CallbackDispatcher
         switch (kind)
         {
             case ContactEventKind.TriggerEnter:
-                Call(start, "OnTriggerEnter", other, static (c, o) => c.CallTriggerEnter(o));
+                Call(start, "OnTriggerEnter", other, TriggerEnter);
                 break;
             case ContactEventKind.TriggerStay:
-                Call(start, "OnTriggerStay", other, static (c, o) => c.CallTriggerStay(o));
+                Call(start, "OnTriggerStay", other, TriggerStay);
                 break;
             default:
-                Call(start, "OnTriggerExit", other, static (c, o) => c.CallTriggerExit(o));
+                Call(start, "OnTriggerExit", other, TriggerExit);
                 break;
         }
     }
@@ -63,13 +86,13 @@ internal sealed class CallbackDispatcher
         switch (kind)
         {
             case ContactEventKind.CollisionEnter:
-                Call(start, "OnCollisionEnter", collision, static (c, o) => c.CallCollisionEnter(o));
+                Call(start, "OnCollisionEnter", collision, CollisionEnter);
                 break;
             case ContactEventKind.CollisionStay:
-                Call(start, "OnCollisionStay", collision, static (c, o) => c.CallCollisionStay(o));
+                Call(start, "OnCollisionStay", collision, CollisionStay);
                 break;
             default:
-                Call(start, "OnCollisionExit", collision, static (c, o) => c.CallCollisionExit(o));
+                Call(start, "OnCollisionExit", collision, CollisionExit);
                 break;
         }
     }

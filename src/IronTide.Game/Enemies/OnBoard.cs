@@ -15,8 +15,48 @@ public static class OnBoard
     /// </summary>
     public static void Still(GameObject root)
     {
-        root.ForEachComponentInChildren<Animator>(static animator => animator.SetBool(DeadParameter, true), includeInactive: true);
-        root.ForEachComponentInChildren<AudioSource>(static source => source.Enabled = false, includeInactive: true);
-        root.ForEachComponentInChildren<MuzzleFire>(static weapon => weapon.shouldShow = false, includeInactive: true);
+        // Three walks in the order the three kinds are stilled, each depth first; plain class tests and no
+        // delegates, so the first vessel to go down makes nothing.
+        Still(root, Kind.Animator);
+        Still(root, Kind.Audio);
+        Still(root, Kind.Weapon);
+    }
+
+    private enum Kind
+    {
+        Animator,
+        Audio,
+        Weapon,
+    }
+
+    private static void Still(GameObject target, Kind kind)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var c in target.Components)
+        {
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            switch (kind)
+            {
+                case Kind.Animator when c is Animator animator:
+                    animator.SetBool(DeadParameter, true);
+                    break;
+                case Kind.Audio when c is AudioSource source:
+                    source.Enabled = false;
+                    break;
+                case Kind.Weapon when c is MuzzleFire weapon:
+                    weapon.shouldShow = false;
+                    break;
+            }
+        }
+        foreach (var child in target.Transform.Children)
+        {
+            Still(child.GameObject, kind);
+        }
     }
 }

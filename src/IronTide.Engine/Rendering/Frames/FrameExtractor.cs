@@ -29,7 +29,7 @@ public sealed class FrameExtractor
     /// Makes ready for a scene's pictures: every shape the world's renderers can draw, active or not (but not
     /// under a switched-off top-level root: another level's content), on copies waiting to be recycled too
     /// (round ones with their coarse form), goes into <paramref name="uses"/> with the number of parts that use it, for the host to make ahead; and the
-    /// frame's lists get room for every part, so that looking somewhere new later allocates nothing.
+    /// frame's lists get room for every part and every particle emitter, so that looking somewhere new later allocates nothing.
     /// </summary>
     public void Prepare(World world, IDictionary<PrimitiveShape, int> uses)
     {
@@ -40,6 +40,7 @@ public sealed class FrameExtractor
         int live = world.Objects.Count;
         int parts = 0;
         int seeThrough = 0;
+        int emitters = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
@@ -51,6 +52,7 @@ public sealed class FrameExtractor
             }
             foreach (var component in go.Components)
             {
+                emitters += component is ParticleEmitter ? 1 : 0;
                 if (component is not Renderer { Mesh: { } mesh } renderer)
                 {
                     continue;
@@ -72,6 +74,7 @@ public sealed class FrameExtractor
         _frame.Opaque.EnsureCapacity(parts);
         _frame.ShadowCasters.EnsureCapacity(parts);
         _frame.Transparent.EnsureCapacity(seeThrough);
+        _frame.Particles.EnsureCapacity(emitters);
 
         static void Count(IDictionary<PrimitiveShape, int> uses, PrimitiveShape shape) =>
             uses[shape] = uses.TryGetValue(shape, out int n) ? n + 1 : 1;

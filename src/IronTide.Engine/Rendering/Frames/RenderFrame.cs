@@ -81,7 +81,7 @@ public sealed class RenderFrame
     public FadeView Fade { get; internal set; }
 
     /// <summary>The passes with work this frame, in drawing order.</summary>
-    public List<RenderPass> Passes { get; } = new();
+    public List<RenderPass> Passes { get; } = new(Enum.GetValues<RenderPass>().Length);
 
     internal void Clear()
     {
