@@ -90,10 +90,8 @@ internal static partial class SceneBuildBenchmark
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
         long methods = JitInfo.GetCompiledMethodCount();
         var jitTime = JitInfo.GetCompilationTime();
-        Console.WriteLine("=== BUILD START");
         watch.Restart();
         host.LoadScene(SeaBattle.Scene);
-        Console.WriteLine("=== BUILD END");
         double build = watch.Elapsed.TotalMilliseconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"build {build:0.0} warm {warming:0.0} jit {JitInfo.GetCompiledMethodCount() - methods} {(JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds:0.0}"));
