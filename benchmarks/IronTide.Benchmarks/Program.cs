@@ -8,7 +8,7 @@ return args.FirstOrDefault() switch
     "headless" => HeadlessBenchmark.Run(rest),
     "frame" => FrameBenchmark.Run(rest),
     "scene-build" => SceneBuildBenchmark.Run(),
-    "scene-build-once" => SceneBuildBenchmark.Once(warm: rest.Contains("--warm")),
+    "scene-build-once" => SceneBuildBenchmark.Once(SceneBuildBenchmark.Kind(rest)),
     "startup" => StartupBenchmark.Run(),
     _ => Usage(),
 };
@@ -25,7 +25,7 @@ static int Usage()
     Console.WriteLine("                   levels (default all) played to the end by the autopilot on one core, each R times in a row");
     Console.WriteLine("                   (default 1): x real time, microseconds and bytes allocated per frame");
     Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build in fresh processes,");
-    Console.WriteLine("                   cold and with the code warmed, and later builds");
+    Console.WriteLine("                   cold, with the code warmed and after the main menu, and later builds");
     Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");
     Console.WriteLine("                   first frame after start and peak resident memory");
     return 1;

@@ -10,13 +10,15 @@ namespace IronTide.Benchmarks;
 /// Time to build the gameplay scene of the busiest level headless. The first build in a fresh process is
 /// what a player waits for: it is measured in fresh processes of this program, cold (the compiler works
 /// as the scene is built) and after the code warmer has compiled the game's code (as it does on a
-/// background thread while the window opens and the menu shows). Later builds in one process, and the
-/// bytes one build allocates, follow.
+/// background thread while the window opens and the menu shows). The build a player meets follows: in a
+/// fresh process, after the main menu (with its consent prompt) was built and played for a second, as the
+/// game reaches the sea battle. Later builds in one process, and the bytes one build allocates, close.
 /// </summary>
 internal static partial class SceneBuildBenchmark
 {
     private const int Builds = 15;
     private const int FreshRuns = 5;
+    private const int MenuFrames = 60;
 
     public static int Run()
     {
@@ -26,15 +28,20 @@ internal static partial class SceneBuildBenchmark
         var coldJitTime = new Sample();
         var warmed = new Sample();
         var warming = new Sample();
+        var afterMenu = new Sample();
+        var afterMenuJit = new Sample();
         for (int i = 0; i < FreshRuns; i++)
         {
-            var first = Fresh(warm: false);
+            var first = Fresh(FirstBuild.Cold);
             cold.Add(first.Build);
             coldJit.Add(first.JitMethods);
             coldJitTime.Add(first.JitMs);
-            var afterWarmer = Fresh(warm: true);
+            var afterWarmer = Fresh(FirstBuild.Warmed);
             warmed.Add(afterWarmer.Build);
             warming.Add(afterWarmer.Warm);
+            var met = Fresh(FirstBuild.AfterMenu);
+            afterMenu.Add(met.Build);
+            afterMenuJit.Add(met.JitMethods);
         }
         var host = SeaBattle.Host();
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
@@ -56,21 +63,30 @@ internal static partial class SceneBuildBenchmark
         Console.WriteLine(string.Create(inv, $"  first build, cold        median {cold.Median:0.0} ms (min {cold.Min:0.0}) over {FreshRuns} fresh processes"));
         Console.WriteLine(string.Create(inv, $"    of which the JIT compiled {coldJit.Median:0} methods in {coldJitTime.Median:0.0} ms (medians)"));
         Console.WriteLine(string.Create(inv, $"  first build, code warmed median {warmed.Median:0.0} ms (min {warmed.Min:0.0}); the warmer took {warming.Median:0} ms beforehand"));
+        Console.WriteLine(string.Create(inv, $"  after the main menu      median {afterMenu.Median:0.0} ms (min {afterMenu.Min:0.0}), the JIT compiling {afterMenuJit.Median:0} methods; the menu built and played {MenuFrames} frames first"));
         Console.WriteLine($"  later builds {later.Summary("ms")} over {Builds}");
         Console.WriteLine(string.Create(inv, $"  allocated   {allocated / 1024.0:0} KB per build"));
         return 0;
     }
 
-    /// <summary>In a fresh process: the code warmer first when <paramref name="warm"/>, then one build; prints both times.</summary>
-    public static int Once(bool warm)
+    /// <summary>
+    /// In a fresh process: the code warmer first (<see cref="FirstBuild.Warmed"/>) or the main menu built and
+    /// played (<see cref="FirstBuild.AfterMenu"/>), then one build; prints the times.
+    /// </summary>
+    public static int Once(FirstBuild kind)
     {
         var watch = Stopwatch.StartNew();
-        if (warm)
+        if (kind == FirstBuild.Warmed)
         {
             CodeWarmer.Warm([typeof(Game.GameLaunch).Assembly, typeof(Engine.Core.World).Assembly, typeof(Jitter2.World).Assembly]);
         }
         double warming = watch.Elapsed.TotalMilliseconds;
         var host = SeaBattle.Host();
+        if (kind == FirstBuild.AfterMenu)
+        {
+            host.LoadScene("MainMenu");
+            host.Step(MenuFrames);
+        }
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
         long methods = JitInfo.GetCompiledMethodCount();
         var jitTime = JitInfo.GetCompilationTime();
@@ -82,7 +98,11 @@ internal static partial class SceneBuildBenchmark
         return 0;
     }
 
-    private static (double Build, double Warm, double JitMethods, double JitMs) Fresh(bool warm)
+    /// <summary>The kind of first build the arguments of <c>scene-build-once</c> name.</summary>
+    public static FirstBuild Kind(string[] args) =>
+        args.Contains("--warm") ? FirstBuild.Warmed : args.Contains("--after-menu") ? FirstBuild.AfterMenu : FirstBuild.Cold;
+
+    private static (double Build, double Warm, double JitMethods, double JitMs) Fresh(FirstBuild kind)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
@@ -90,9 +110,9 @@ internal static partial class SceneBuildBenchmark
             info.ArgumentList.Add(typeof(SceneBuildBenchmark).Assembly.Location);
         }
         info.ArgumentList.Add("scene-build-once");
-        if (warm)
+        if (kind != FirstBuild.Cold)
         {
-            info.ArgumentList.Add("--warm");
+            info.ArgumentList.Add(kind == FirstBuild.Warmed ? "--warm" : "--after-menu");
         }
         using var process = Process.Start(info)!;
         string output = process.StandardOutput.ReadToEnd();

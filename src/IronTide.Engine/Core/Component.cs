@@ -147,6 +147,16 @@ public abstract class Component : EngineObject
 
     // ---- hooks ----
 
+    // Whether this component's class (or a class between it and this one) overrides a per-frame hook: the
+    // call bound to the component runs another class's method than this one's.
+    internal bool OverridesUpdate => Overrides(Update);
+
+    internal bool OverridesFixedUpdate => Overrides(FixedUpdate);
+
+    internal bool OverridesLateUpdate => Overrides(LateUpdate);
+
+    private static bool Overrides(Action hook) => hook.Method.DeclaringType != typeof(Component);
+
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }

@@ -11,14 +11,16 @@ internal sealed class ComponentTypeInfo
     // The class, its base classes and the interfaces it implements: every type a component of it is.
     private readonly Type[] _kinds;
 
-    private ComponentTypeInfo(Type type)
+    // The hooks a class overrides are read off one of its components (its calls bound to it), not looked up
+    // among the class's methods by name.
+    private ComponentTypeInfo(Type type, Component sample)
     {
         Type = type;
         _kinds = [.. Classes(type), .. type.GetInterfaces()];
         Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
-        HasUpdate = Overrides(type, "Update");
-        HasFixedUpdate = Overrides(type, "FixedUpdate");
-        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasUpdate = sample.OverridesUpdate;
+        HasFixedUpdate = sample.OverridesFixedUpdate;
+        HasLateUpdate = sample.OverridesLateUpdate;
     }
 
     public Type Type { get; }
@@ -56,7 +58,9 @@ internal sealed class ComponentTypeInfo
         }
     }
 
-    public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
+    /// <summary>What is known of <paramref name="component"/>'s class, found out from it the first time.</summary>
+    public static ComponentTypeInfo Of(Component component) =>
+        Cache.GetOrAdd(component.GetType(), static (t, sample) => new ComponentTypeInfo(t, sample), component);
 
     /// <summary>
     /// A call of the parameterless instance method of that name (any visibility, own or inherited) on a
@@ -97,10 +101,4 @@ internal sealed class ComponentTypeInfo
 
     // A method of a component class as a call on any component (the scheduler holds them as one type).
     private static Action<Component> Widen<T>(Action<T> call) where T : Component => c => call((T)c);
-
-    private static bool Overrides(Type type, string hook)
-    {
-        var m = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
-        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
-    }
 }

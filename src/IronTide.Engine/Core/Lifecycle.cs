@@ -48,7 +48,7 @@ internal sealed class Lifecycle
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{gameObject.Name}'.");
         }
         component.GameObject = gameObject;
-        component.TypeInfo = ComponentTypeInfo.Of(component.GetType());
+        component.TypeInfo = ComponentTypeInfo.Of(component);
         component.Sequence = ++_sequence;
         gameObject.ComponentList.Add(component);
         if (!gameObject.IsTemplate)

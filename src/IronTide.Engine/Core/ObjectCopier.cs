@@ -204,9 +204,20 @@ internal static class ObjectCopier
 
     private static Type ListElement(Type listType) => ListElements.GetOrAdd(listType, static t => t.GetGenericArguments()[0]);
 
-    private static Action<IList, IList> MakeListRefill(Type listType) =>
-        (Action<IList, IList>)typeof(ObjectCopier).GetMethod(nameof(ListRefill), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(listType.GetGenericArguments()[0]).CreateDelegate(typeof(Action<IList, IList>));
+    private static Action<IList, IList> MakeListRefill(Type listType) => OverElement<Action<IList, IList>>(nameof(ListRefill), listType);
+
+    // A list's copy as made for a copied component, one typed call per list type: found by reflection once
+    // rather than a constructor looked up and invoked by reflection for every list copied.
+    private static readonly ConcurrentDictionary<Type, Func<IList, IList>> ListCopies = new();
+
+    private static Func<IList, IList> MakeListCopy(Type listType) => OverElement<Func<IList, IList>>(nameof(ListCopy), listType);
+
+    private static IList ListCopy<T>(IList from) => new List<T>((List<T>)from);
+
+    /// <summary>The generic method of this class named <paramref name="name"/>, made for the list type's element type, as a delegate.</summary>
+    private static TDelegate OverElement<TDelegate>(string name, Type listType) where TDelegate : Delegate =>
+        typeof(ObjectCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(ListElement(listType)).CreateDelegate<TDelegate>();
 
     // Typed, so a list of values is copied without boxing them.
     private static void ListRefill<T>(IList from, IList into)
@@ -227,7 +238,7 @@ internal static class ObjectCopier
             case Array array:
                 return RemapElements((Array)array.Clone(), array.GetType().GetElementType()!, map);
             case IList list when IsList(value.GetType()):
-                return RemapElements((IList)Activator.CreateInstance(value.GetType(), list)!, ListElement(value.GetType()), map);
+                return RemapElements(ListCopies.GetOrAdd(value.GetType(), MakeListCopy)(list), ListElement(value.GetType()), map);
             default:
                 return value;
         }

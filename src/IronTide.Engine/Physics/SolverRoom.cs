@@ -94,9 +94,8 @@ internal static class SolverRoom
         }
         foreach (var field in Tables)
         {
-            if (field?.GetValue(solver) is { } table && field.FieldType.GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure)
+            if (field?.GetValue(solver) is { } table && EnsureRoom(table, Arbiters))
             {
-                ensure.Invoke(table, [Arbiters]);
                 made++;
             }
         }
@@ -123,6 +122,43 @@ internal static class SolverRoom
         }
         return made;
     }
+
+    /// <summary>
+    /// Gives one of the solver's lists, stacks or dictionaries room for <paramref name="count"/> entries, called
+    /// as itself (a list of the library's private entries through a call made for its entry type): no method
+    /// is looked up and invoked by reflection. False for a table of another kind.
+    /// </summary>
+    private static bool EnsureRoom(object table, int count)
+    {
+        switch (table)
+        {
+            case List<Arbiter> list:
+                list.EnsureCapacity(count);
+                return true;
+            case Stack<Island> stack:
+                stack.EnsureCapacity(count);
+                return true;
+            case Stack<(Island, bool)> stack:
+                stack.EnsureCapacity(count);
+                return true;
+            case Dictionary<int, int> table32:
+                table32.EnsureCapacity(count);
+                return true;
+            case Dictionary<ArbiterKey, Arbiter> pairs:
+                pairs.EnsureCapacity(count);
+                return true;
+        }
+        var type = table.GetType();
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>))
+        {
+            return false;
+        }
+        typeof(SolverRoom).GetMethod(nameof(ListRoom), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type.GetGenericArguments()[0]).CreateDelegate<Action<object, int>>()(table, count);
+        return true;
+    }
+
+    private static void ListRoom<T>(object list, int count) => ((List<T>)list).EnsureCapacity(count);
 
     /// <summary>Gives an empty bag a larger array of the same kind; true when it did (or it was large enough).</summary>
     private static bool GrowBag(object? bag)

@@ -1,4 +1,5 @@
 using IronTide.Engine.Input;
+using IronTide.Engine.Physics;
 using IronTide.Game.Frontend;
 using IronTide.Game.Scenes;
 using IronTide.Game.State;
@@ -42,6 +43,26 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal((expectedUnlocked, expectedRockets, expectedPacks),
             (_menu.Prefs.GetInt(GameConstants.unlockedLevels, -1), _menu.Prefs.GetInt(GameConstants.rocketCount, -1),
                 _menu.Prefs.GetInt(GameConstants.healthPacks, -1)));
+    }
+
+    // Made behind the menu's first picture, never during it, and the first sea battle after the menu
+    // then plays on that physics with its bodies in it.
+    [Fact]
+    public void The_menu_makes_the_physics_after_its_first_frame_and_the_sea_battle_uses_it()
+    {
+        _menu.Start();
+        Assert.Null(_menu.World.GetSystem<PhysicsWorld>());
+
+        _menu.Host.Step();
+        var physics = _menu.World.GetSystem<PhysicsWorld>();
+        Assert.NotNull(physics);
+        Assert.Equal(0, physics.BodyCount);
+
+        _menu.Host.Step(30);
+        _menu.Host.LoadScene(SceneNames.GamePlay);
+        _menu.Host.Step(5);
+        Assert.Same(physics, _menu.World.GetSystem<PhysicsWorld>());
+        Assert.True(physics.BodyCount > 0);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public static class MainMenuScene
 
         var menu = world.CreateObject("MainMenu").AddComponent<MenuController>();
         menu.btnSound = FrontEndScreen.ClickSound(world, menu.Transform);
+        menu.GameObject.AddComponent<PhysicsAhead>();
         var settings = world.CreateObject("Settings").AddComponent<Settings>();
         var intro = exit == MenuExitStyle.SlidingDialog ? world.CreateObject("MainMenuEfftecs").AddComponent<MainMenuEfftecs>() : null;
 
