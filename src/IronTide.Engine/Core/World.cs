@@ -29,6 +29,9 @@ public sealed class World
 
     /// <summary>Components beyond a scene's own that the per-frame lists have room for once it has started.</summary>
     private const int LifecycleRoomToSpare = 64;
+
+    /// <summary>Objects beyond a scene's own that the list of objects has room for once it has started (shots, effects, wrecks in the air at once).</summary>
+    internal const int ObjectRoomToSpare = 256;
     // The lowest place in the list of objects that a removal since the last flush has left dead.
     private int _firstRemovedIndex = int.MaxValue;
     // Working lists lent to copies and removals of object trees in progress.
@@ -88,6 +91,9 @@ public sealed class World
 
     /// <summary>Live scene objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public ListView<GameObject> Objects => new(_objects);
+
+    /// <summary>How many objects the list of objects holds before it must grow.</summary>
+    internal int ObjectRoom => _objects.Capacity;
 
     /// <summary>Removed copies of templates that recycle their copies, waiting to be filled in again.</summary>
     public int RecycledCopiesWaiting => _pool.Count;
@@ -423,6 +429,7 @@ public sealed class World
         {
             _lifecycleRoomDue = false;
             Lifecycle.MakeRoom(LifecycleRoomToSpare);
+            _objects.EnsureCapacity(_objects.Count + ObjectRoomToSpare);
         }
         Lifecycle.RunUpdates();
         Scheduler.RunDue();

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
 
 namespace IronTide.Engine.Physics;
@@ -12,6 +14,11 @@ namespace IronTide.Engine.Physics;
 /// Its pool gets <see cref="Arbiters"/> blank arbiters, as it would make them, and its tables their room;
 /// no value the solver computes changes (a pooled arbiter is filled in whole when taken, and room does not
 /// change the order in which a table is walked).
+/// <para>
+/// The narrow phase's deep-contact search keeps its working hull in tables of the thread it runs on, made the
+/// first time a pair sinks deep into each other (35 KB, well into play); they are made here, on the thread that
+/// makes and steps the solver, by one such search of two shapes of no world's.
+/// </para>
 /// <para>
 /// The tables are private to the library and reached by reflection. Should a later version name one
 /// otherwise, that one is left as it is (the physics tests check that the room is made).
@@ -120,6 +127,7 @@ internal static class SolverRoom
             freeNodes.EnsureCapacity(Arbiters);
             made++;
         }
+        MakeDeepContactRoom();
         return made;
     }
 
@@ -159,6 +167,16 @@ internal static class SolverRoom
     }
 
     private static void ListRoom<T>(object list, int count) => ((List<T>)list).EnsureCapacity(count);
+
+    /// <summary>
+    /// Runs one deep-contact search of two overlapping spheres, which makes this thread's working hull once
+    /// (later searches fill it in afresh from their own first points, so what they find is unchanged).
+    /// </summary>
+    public static void MakeDeepContactRoom()
+    {
+        var sphere = new SphereShape(1f);
+        NarrowPhase.Collision(sphere, sphere, JQuaternion.Identity, new JVector(0.5f, 0f, 0f), out _, out _, out _, out _);
+    }
 
     /// <summary>Gives an empty bag a larger array of the same kind; true when it did (or it was large enough).</summary>
     private static bool GrowBag(object? bag)

@@ -1,4 +1,5 @@
 using IronTide.Engine.Core;
+using IronTide.Engine.Hosting;
 
 namespace IronTide.Engine.Tests.Core;
 
@@ -45,5 +46,31 @@ public sealed class ObjectListTests
         _world.CreateObject(name);
         expected.Add(name);
         Assert.Equal(expected, _world.Objects.Select(o => o.Name).ToList());
+    }
+
+    /// <summary>
+    /// A scene just short of a list's doubling (1,000 objects: room for 1,024): once it has started, shots
+    /// and effects made in play find the list's room ready instead of growing it mid-battle.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1000)]
+    public void A_started_scene_leaves_the_list_of_objects_room_for_those_made_in_play(int count)
+    {
+        var scenes = new SceneCatalogue().Register("crowd", w =>
+        {
+            for (int i = 0; i < count; i++)
+            {
+                w.CreateObject($"o{i}");
+            }
+        });
+        var host = new HeadlessHost(scenes, new HeadlessHostOptions());
+
+        host.LoadScene("crowd");
+        host.Step(1);
+
+        int objects = host.World.Objects.Count;
+        Assert.True(objects >= count);
+        Assert.True(host.World.ObjectRoom >= objects + World.ObjectRoomToSpare, $"room for {host.World.ObjectRoom} with {objects} objects");
     }
 }
