@@ -24,6 +24,11 @@ internal sealed class ParticlePass : IDisposable
         Raylib.SetTextureFilter(_sprite, TextureFilter.Bilinear);
         // The runtime makes its sorter for these key and item types on first use: here, not in play.
         Array.Sort(_depth, _order, 0, 2);
+        // The first call of each native function binds it, which allocates: one invisible quad of no size
+        // binds those of the pass here, not at the first particle in play.
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Quad(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, default);
+        Raylib.EndBlendMode();
     }
 
     public void Draw(RenderFrame frame)
@@ -99,17 +104,22 @@ internal sealed class ParticlePass : IDisposable
                 d = centre + r + u;
                 e = centre - r + u;
             }
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(_sprite.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Corner(a, 0f, 1f);
-            Corner(b, 1f, 1f);
-            Corner(d, 1f, 0f);
-            Corner(e, 0f, 0f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Quad(a, b, d, e, c);
         }
+    }
+
+    private void Quad(Vector3 a, Vector3 b, Vector3 d, Vector3 e, System.Drawing.Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(_sprite.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Corner(a, 0f, 1f);
+        Corner(b, 1f, 1f);
+        Corner(d, 1f, 0f);
+        Corner(e, 0f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static Vector3 WorldVelocity(Engine.Rendering.Particles.ParticleEmitter emitter, Vector3 velocity) =>

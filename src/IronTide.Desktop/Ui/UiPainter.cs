@@ -16,7 +16,13 @@ internal sealed class UiPainter : IDisposable
     private readonly ConditionalWeakTable<Text, Label> _labels = new();
     private readonly List<MinimapBlip> _blips = new();
 
-    public UiPainter() => Fonts = new UiFonts();
+    public UiPainter()
+    {
+        Fonts = new UiFonts();
+        // The first call of a native function binds it, which allocates: a radial fill's sector (none on
+        // the HUD until its loading ring fills) is bound here with one of no size, not in play.
+        Raylib.DrawCircleSector(Vector2.Zero, 0f, 0f, 0f, 1, default);
+    }
 
     public UiFonts Fonts { get; }
 

@@ -93,9 +93,17 @@ public sealed class EnemyAI : Component
     // box): the line for each is made once, for all soldiers, not again whenever another one comes by.
     private static readonly ConcurrentDictionary<(string Tag, string Name), string> OtherLines = new();
 
+    private static readonly Func<(string Tag, string Name), string> MakeOtherLine = static o => "other is: " + o.Tag + " other name is: " + o.Name;
+
+    /// <summary>
+    /// Makes ahead the line a soldier's trigger logs when <paramref name="other"/> (a template of many
+    /// copies, such as a shot) first comes by, so that the first such touch in play makes nothing.
+    /// </summary>
+    public static void KeepLineFor(GameObject other) => OtherLines.GetOrAdd((other.Tag, other.Name), MakeOtherLine);
+
     protected override void OnTriggerEnter(Collider other)
     {
-        Log.Debug(OtherLines.GetOrAdd((other.Tag, other.Name), static o => "other is: " + o.Tag + " other name is: " + o.Name));
+        Log.Debug(OtherLines.GetOrAdd((other.Tag, other.Name), MakeOtherLine));
         if (other.Name != HitBoxName)
         {
             return;

@@ -52,6 +52,7 @@ public static class ProjectilePrefabs
 
         WeaponLayers.SetLayerRecursively(bullet, WeaponLayers.PlayerProjectile);
         world.PrepareCopies(bullet, BulletsMadeAhead);
+        Enemies.EnemyAI.KeepLineFor(bullet);
         return bullet;
     }
 
@@ -78,6 +79,7 @@ public static class ProjectilePrefabs
         SmokeTrail(smoke);
 
         WeaponLayers.SetLayerRecursively(rocket, WeaponLayers.PlayerProjectile);
+        Enemies.EnemyAI.KeepLineFor(rocket);
         return rocket;
     }
 
