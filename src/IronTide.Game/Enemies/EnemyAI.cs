@@ -52,8 +52,18 @@ public sealed class EnemyAI : Component
     /// <summary>Set at its own death or by its vessel.</summary>
     public bool isDead;
 
+    // The animator on the soldier's own object, kept once found: an alerted brain sets two of its parameters every frame.
+    private Animator? _animator;
+
     /// <summary>Sets a boolean parameter of the animation controller on the soldier's own object.</summary>
-    public void changeAnimatorBool(string boolName, bool state) => GetComponent<Animator>()!.SetBool(boolName, state);
+    public void changeAnimatorBool(string boolName, bool state)
+    {
+        if (_animator is null || _animator.IsDestroyed)
+        {
+            _animator = GetComponent<Animator>();
+        }
+        _animator!.SetBool(boolName, state);
+    }
 
     public void Damage(int damageAmount) => currentHealth -= damageAmount;
 

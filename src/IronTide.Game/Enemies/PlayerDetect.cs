@@ -8,7 +8,9 @@ namespace IronTide.Game.Enemies;
 /// A soldier's lookout: sweeps its heading <see cref="Angle"/> degrees either side of where it started and
 /// back, once every 2 ÷ <see cref="speed"/> seconds of game time, casting a ray of <see cref="Range"/> along
 /// it. When the first collider the ray strikes belongs to the player, the nearest soldier brain above it is
-/// alerted for good: only a stand-down rule clears the alert.
+/// alerted for good: only a stand-down rule clears the alert. While that brain stays alerted a sweep
+/// could change nothing, and nothing else reads the lookout: it rests, and takes up its sweep where the
+/// time puts it (the heading is worked out from the time alone) once the alert is cleared.
 /// </summary>
 public sealed class PlayerDetect : Component
 {
@@ -32,6 +34,10 @@ public sealed class PlayerDetect : Component
     // The world's physics, looked up once: every lookout asks it every frame.
     private PhysicsWorld? _physics;
 
+    // The brain above, and the parent it was found through: looked up again only when the lookout moves.
+    private EnemyAI? _brain;
+    private Transform? _brainParent;
+
     protected override void Start()
     {
         var start = Transform.EulerAngles;
@@ -41,6 +47,10 @@ public sealed class PlayerDetect : Component
 
     protected override void Update()
     {
+        if (Brain() is { playerDetected: true })
+        {
+            return;
+        }
         float s = MathUtil.PingPong(Time.Time * speed, 1f);
         Transform.EulerAngles = Vector3.Lerp(pointA, pointB, s);
 
@@ -53,8 +63,19 @@ public sealed class PlayerDetect : Component
         {
             return;
         }
-        var brain = GetComponentInParent<EnemyAI>()!;
+        var brain = Brain()!;
         brain.changeAnimatorBool(EnemyAI.DetectedParameter, true);
         brain.playerDetected = true;
+    }
+
+    /// <summary>The nearest brain above, as a look-up up the parents would find it.</summary>
+    private EnemyAI? Brain()
+    {
+        if (_brain is null || _brain.IsDestroyed || Transform.Parent != _brainParent)
+        {
+            _brainParent = Transform.Parent;
+            _brain = GetComponentInParent<EnemyAI>();
+        }
+        return _brain;
     }
 }

@@ -58,6 +58,29 @@ public sealed class PlayerDetectTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_alerted_brains_lookout_rests_and_once_the_alert_is_cleared_sweeps_on_where_the_time_puts_it()
+    {
+        var (soldier, lookout) = Lookout(new Vector3(30f, 0f, 40f), new Vector3(0f, 90f, 0f));
+        var eye = lookout.Transform;
+        _field.Step();
+        soldier.playerDetected = true;
+        _field.Step();
+        var resting = eye.LocalRotation;
+        _field.StepSeconds(0.3f);
+        Assert.Equal(resting, eye.LocalRotation);
+
+        // A stand-down rule clears the alert: the sweep goes on as if it had never stopped.
+        soldier.playerDetected = false;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            _field.Step();
+            float t = _field.World.Time.Time;
+            var expected = Heading(0f, 90f + 70f - 140f * Triangle(t * 2f));
+            Assert.True(Vector3.Dot(expected, eye.Forward) > 0.99999f, $"at {t:0.00} s: {eye.Forward}");
+        }
+    }
+
     public enum Between
     {
         Nothing,

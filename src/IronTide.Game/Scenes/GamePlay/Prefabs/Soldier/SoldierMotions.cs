@@ -121,7 +121,6 @@ public static class SoldierMotions
         float buckle = Smooth(time / (0.33f * FallSeconds));
         float fall = Squared((time - 0.28f * FallSeconds) / (0.72f * FallSeconds));
         float drop = Squared(time / (0.55f * FallSeconds));
-        float slump = buckle * (1f - fall);
 
         var hips = pose.Bone(HumanBone.Hips);
         if (hips is not null)
@@ -130,25 +129,61 @@ public static class SoldierMotions
             float height = MathUtil.Lerp(MathUtil.Lerp(rest.Y, rest.Y - 0.23f, buckle), 0.17f, fall);
             pose.SetLocalPosition(hips, new Vector3(rest.X, height, rest.Z - 0.4f * fall));
         }
-        Turn(pose, HumanBone.Hips, -84f * fall, 8f * buckle, 0f);
-        Turn(pose, HumanBone.Spine, 15f * slump - 6f * fall, 0f, 0f);
-        Turn(pose, HumanBone.Chest, 10f * slump - 8f * fall, 0f, 0f);
-        Turn(pose, HumanBone.Head, 20f * slump - 10f * fall, 15f * fall, 25f * fall);
-        Turn(pose, HumanBone.LeftUpperArm, -20f * fall, 0f, -70f * fall);
-        Turn(pose, HumanBone.RightUpperArm, -30f * fall, 0f, 75f * fall);
-        Turn(pose, HumanBone.LeftLowerArm, -30f * fall, 0f, 0f);
-        Turn(pose, HumanBone.RightLowerArm, -45f * fall, 0f, 0f);
+        if (buckle >= 1f && fall >= 1f && drop >= 1f)
+        {
+            // Lying still: the same turns and rifle every frame, worked out once.
+            Turn(pose, LainTurns);
+            PlaceRifle(pose, LainGrip, LainRifle);
+            return;
+        }
+        Span<BoneTurn> turns = stackalloc BoneTurn[FallTurnCount];
+        FallTurns(buckle, fall, turns);
+        foreach (var turn in turns)
+        {
+            Turn(pose, turn);
+        }
+        PlaceRifle(pose, DroppedGripAt(drop), DroppedRifleAt(drop));
+    }
+
+    private const int FallTurnCount = 14;
+
+    private static readonly BoneTurn[] LainTurns = Lain();
+    private static readonly Vector3 LainGrip = DroppedGripAt(1f);
+    private static readonly Quaternion LainRifle = DroppedRifleAt(1f);
+
+    private static BoneTurn[] Lain()
+    {
+        var turns = new BoneTurn[FallTurnCount];
+        FallTurns(1f, 1f, turns);
+        return turns;
+    }
+
+    /// <summary>The fall's turns, <paramref name="buckle"/> and <paramref name="fall"/> of the way (0 to 1).</summary>
+    private static void FallTurns(float buckle, float fall, Span<BoneTurn> turns)
+    {
+        float slump = buckle * (1f - fall);
         float thigh = MathUtil.Lerp(-35f * buckle, -18f, fall);
         float shin = MathUtil.Lerp(70f * buckle, 35f, fall);
         float foot = MathUtil.Lerp(-35f * buckle, 10f, fall);
-        Turn(pose, HumanBone.LeftUpperLeg, thigh, 0f, -6f * fall);
-        Turn(pose, HumanBone.RightUpperLeg, thigh + 6f * fall, 0f, 8f * fall);
-        Turn(pose, HumanBone.LeftLowerLeg, shin, 0f, 0f);
-        Turn(pose, HumanBone.RightLowerLeg, shin - 10f * fall, 0f, 0f);
-        Turn(pose, HumanBone.LeftFoot, foot, 0f, 0f);
-        Turn(pose, HumanBone.RightFoot, foot, 0f, 0f);
-        PlaceRifle(pose, Vector3.Lerp(IdleGrip, DroppedGrip, drop), Quaternion.Slerp(MathUtil.FromEuler(IdleRifleEuler), DroppedRifle, drop));
+        turns[0] = new(HumanBone.Hips, -84f * fall, 8f * buckle, 0f);
+        turns[1] = new(HumanBone.Spine, 15f * slump - 6f * fall, 0f, 0f);
+        turns[2] = new(HumanBone.Chest, 10f * slump - 8f * fall, 0f, 0f);
+        turns[3] = new(HumanBone.Head, 20f * slump - 10f * fall, 15f * fall, 25f * fall);
+        turns[4] = new(HumanBone.LeftUpperArm, -20f * fall, 0f, -70f * fall);
+        turns[5] = new(HumanBone.RightUpperArm, -30f * fall, 0f, 75f * fall);
+        turns[6] = new(HumanBone.LeftLowerArm, -30f * fall, 0f, 0f);
+        turns[7] = new(HumanBone.RightLowerArm, -45f * fall, 0f, 0f);
+        turns[8] = new(HumanBone.LeftUpperLeg, thigh, 0f, -6f * fall);
+        turns[9] = new(HumanBone.RightUpperLeg, thigh + 6f * fall, 0f, 8f * fall);
+        turns[10] = new(HumanBone.LeftLowerLeg, shin, 0f, 0f);
+        turns[11] = new(HumanBone.RightLowerLeg, shin - 10f * fall, 0f, 0f);
+        turns[12] = new(HumanBone.LeftFoot, foot, 0f, 0f);
+        turns[13] = new(HumanBone.RightFoot, foot, 0f, 0f);
     }
+
+    private static Vector3 DroppedGripAt(float drop) => Vector3.Lerp(IdleGrip, DroppedGrip, drop);
+
+    private static Quaternion DroppedRifleAt(float drop) => Quaternion.Slerp(MathUtil.FromEuler(IdleRifleEuler), DroppedRifle, drop);
 
     private static void Manning(AnimationPose pose, float time)
     {
