@@ -7,21 +7,23 @@ namespace IronTide.Engine.Prefs;
 /// </summary>
 internal sealed class PreferenceValues
 {
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    // Each value sits in a holder of its own: a map to objects runs on the runtime's shared code for classes,
+    // where a map to the value type itself would wait for the JIT at a process's first reads.
+    private readonly Dictionary<string, Holder> _values = new(StringComparer.Ordinal);
 
     public bool HasUnsavedChanges { get; set; }
 
     /// <summary>Every entry, ordered by key so that saved files do not churn.</summary>
     public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries =>
-        _values.OrderBy(e => e.Key, StringComparer.Ordinal);
+        _values.Select(e => KeyValuePair.Create(e.Key, e.Value.Value)).OrderBy(e => e.Key, StringComparer.Ordinal);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue) =>
-        _values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
+        _values.TryGetValue(key, out var v) && !v.Value.IsFloat ? v.Value.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue) =>
-        _values.TryGetValue(key, out var v) && v.IsFloat ? v.Float : defaultValue;
+        _values.TryGetValue(key, out var v) && v.Value.IsFloat ? v.Value.Float : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
 
@@ -43,7 +45,7 @@ internal sealed class PreferenceValues
     }
 
     /// <summary>Puts a value read from storage: it is already saved, so the flag is left alone.</summary>
-    public void Load(string key, PreferenceValue value) => _values[key] = value;
+    public void Load(string key, PreferenceValue value) => Put(key, value);
 
     private void Set(string key, PreferenceValue value)
     {
@@ -54,8 +56,20 @@ internal sealed class PreferenceValues
             // as a different key.
             throw new ArgumentException("A preference key must not hold half of a surrogate pair.", nameof(key));
         }
-        _values[key] = value;
+        Put(key, value);
         HasUnsavedChanges = true;
+    }
+
+    private void Put(string key, PreferenceValue value)
+    {
+        if (_values.TryGetValue(key, out var holder))
+        {
+            holder.Value = value;
+        }
+        else
+        {
+            _values.Add(key, new Holder { Value = value });
+        }
     }
 
     private static bool IsWellFormed(string key)
@@ -72,5 +86,10 @@ internal sealed class PreferenceValues
             }
         }
         return true;
+    }
+
+    private sealed class Holder
+    {
+        public PreferenceValue Value;
     }
 }
