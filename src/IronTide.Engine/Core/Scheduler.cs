@@ -54,9 +54,9 @@ internal sealed class Scheduler
 
     public bool IsInvokePending(Component owner, string? name)
     {
-        foreach (ref readonly var e in _entries.AsSpan())
+        for (int i = 0; i < _entries.Count; i++)
         {
-            if (e.Matches(owner, name, invokesOnly: true))
+            if (_entries[i].Matches(owner, name, invokesOnly: true))
             {
                 return true;
             }

@@ -35,8 +35,16 @@ public sealed class ValueList<T>
         }
     }
 
-    /// <summary>The values held, in their order; valid until the list next grows.</summary>
-    public Span<T> AsSpan() => _items.AsSpan(0, Count);
+    /// <summary>
+    /// A copy of the values held, in their order. (There is no span of them: a span over one of the engine's
+    /// structs is the runtime library's generic code as well, left to the JIT; walk the list by index.)
+    /// </summary>
+    public T[] ToArray()
+    {
+        var copy = new T[Count];
+        Array.Copy(_items, copy, Count);
+        return copy;
+    }
 
     public void Add(in T value)
     {

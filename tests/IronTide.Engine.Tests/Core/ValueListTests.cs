@@ -22,7 +22,7 @@ public sealed class ValueListTests
 
         Assert.Equal(6, list.Count);
         Assert.True(list.Capacity >= 6);
-        Assert.Equal([5, 6, 70, 8, 9, 10], list.AsSpan().ToArray().Select(v => v.Key));
+        Assert.Equal([5, 6, 70, 8, 9, 10], list.ToArray().Select(v => v.Key));
     }
 
     [Theory]
@@ -71,6 +71,6 @@ public sealed class ValueListTests
         list.Sort(static (a, b) => a.Key.CompareTo(b.Key));
 
         var expected = keys.Select((k, i) => (k, i)).OrderBy(v => v.k).ToArray();
-        Assert.Equal(expected, list.AsSpan().ToArray());
+        Assert.Equal(expected, list.ToArray());
     }
 }
