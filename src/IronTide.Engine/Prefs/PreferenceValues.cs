@@ -13,9 +13,30 @@ internal sealed class PreferenceValues
 
     public bool HasUnsavedChanges { get; set; }
 
-    /// <summary>Every entry, ordered by key so that saved files do not churn.</summary>
-    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries =>
-        _values.Select(e => KeyValuePair.Create(e.Key, e.Value.Value)).OrderBy(e => e.Key, StringComparer.Ordinal);
+    /// <summary>
+    /// Every entry, ordered by key so that saved files do not churn; the values are those of the moment the
+    /// walk begins.
+    /// </summary>
+    public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => Sorted();
+
+    // Keys sorted as strings and the values read out beside them, rather than the entries sorted as pairs:
+    // sorting pairs holding a value type is the runtime library's generic code, left to the JIT at the
+    // process's first save.
+    private IEnumerable<KeyValuePair<string, PreferenceValue>> Sorted()
+    {
+        var keys = new string[_values.Count];
+        _values.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        var values = new PreferenceValue[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            values[i] = _values[keys[i]].Value;
+        }
+        for (int i = 0; i < keys.Length; i++)
+        {
+            yield return KeyValuePair.Create(keys[i], values[i]);
+        }
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
