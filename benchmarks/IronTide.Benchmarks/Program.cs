@@ -8,7 +8,7 @@ return args.FirstOrDefault() switch
     "headless" => HeadlessBenchmark.Run(rest),
     "frame" => FrameBenchmark.Run(rest),
     "scene-build" => SceneBuildBenchmark.Run(),
-    "scene-build-once" => SceneBuildBenchmark.Once(SceneBuildBenchmark.Kind(rest)),
+    "scene-build-once" => SceneBuildBenchmark.Once(SceneBuildBenchmark.Kind(rest), rest.Contains("--list-jit")),
     "startup" => StartupBenchmark.Run(),
     _ => Usage(),
 };
@@ -26,6 +26,8 @@ static int Usage()
     Console.WriteLine("                   (default 1): x real time, microseconds and bytes allocated per frame");
     Console.WriteLine("  scene-build      the busiest level's gameplay scene built headless: first build in fresh processes,");
     Console.WriteLine("                   cold, with the code warmed and after the main menu, and later builds");
+    Console.WriteLine("  scene-build-once [--warm | --after-menu] [--list-jit]");
+    Console.WriteLine("                   one such first build in this process; --list-jit names the methods the JIT compiled in it");
     Console.WriteLine("  startup          the game started into the busiest level in the window (run under a display):");
     Console.WriteLine("                   first frame after start and peak resident memory");
     return 1;

@@ -73,8 +73,9 @@ internal static partial class SceneBuildBenchmark
     /// In a fresh process: the code warmer first (<see cref="FirstBuild.Warmed"/>) or the main menu built and
     /// played (<see cref="FirstBuild.AfterMenu"/>), then one build; prints the times.
     /// </summary>
-    public static int Once(FirstBuild kind)
+    public static int Once(FirstBuild kind, bool listJit = false)
     {
+        using var lister = listJit ? new JitMethodLister() : null;
         var watch = Stopwatch.StartNew();
         if (kind == FirstBuild.Warmed)
         {
@@ -88,13 +89,26 @@ internal static partial class SceneBuildBenchmark
             host.Step(MenuFrames);
         }
         SeaBattle.Prepare(host.World, SeaBattle.BusiestLevel);
+        if (lister is not null)
+        {
+            JitMethodLister.Start();
+        }
         long methods = JitInfo.GetCompiledMethodCount();
         var jitTime = JitInfo.GetCompilationTime();
         watch.Restart();
         host.LoadScene(SeaBattle.Scene);
         double build = watch.Elapsed.TotalMilliseconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"build {build:0.0} warm {warming:0.0} jit {JitInfo.GetCompiledMethodCount() - methods} {(JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds:0.0}"));
+        long compiled = JitInfo.GetCompiledMethodCount() - methods;
+        double compiling = (JitInfo.GetCompilationTime() - jitTime).TotalMilliseconds;
+        if (lister is not null)
+        {
+            JitMethodLister.Stop();
+            foreach (string method in lister.Methods())
+            {
+                Console.WriteLine($"  jit {method}");
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"build {build:0.0} warm {warming:0.0} jit {compiled} {compiling:0.0}"));
         return 0;
     }
 

@@ -66,7 +66,7 @@ internal sealed class InputPlayer : IInputTap, IFrameFeed
         _hasFrame = _frames.Next();
     }
 
-    public void Delivering(long frame, List<ScriptedUiRequest> requests)
+    public void Delivering(long frame, ValueList<ScriptedUiRequest> requests)
     {
         requests.Clear();
         foreach (var (kind, id, name) in _due)

@@ -40,10 +40,11 @@ internal sealed class InputRecorder : IInputTap
         _frameOpen = true;
     }
 
-    public void Delivering(long frame, List<ScriptedUiRequest> requests)
+    public void Delivering(long frame, ValueList<ScriptedUiRequest> requests)
     {
-        foreach (var (kind, target) in requests)
+        for (int i = 0; i < requests.Count; i++)
         {
+            var (kind, target) = requests[i];
             // A request on an object already gone reaches nothing; a replay could not even find the object.
             if (!target.IsDestroyed)
             {

@@ -11,7 +11,9 @@ public sealed class Log
     public const int CaptureLimit = 20_000;
 
     private readonly LogCapture _capture = new(CaptureLimit);
-    private readonly List<(LogLevel Min, Action<LogLine> Write)> _sinks = new();
+    // Sinks are objects: a list of them runs on the runtime's shared code for classes, where a list of
+    // tuples would wait for the JIT at a process's first lines.
+    private readonly List<Sink> _sinks = new();
 
     /// <summary>Frame number stamped on new lines; the world keeps it current.</summary>
     public long Frame { get; set; }
@@ -20,17 +22,18 @@ public sealed class Log
     public IReadOnlyList<LogLine> Capture => _capture;
 
     /// <summary>Adds a sink that receives every line at or above <paramref name="minimum"/>.</summary>
-    public void AddSink(LogLevel minimum, Action<LogLine> write) => _sinks.Add((minimum, write));
+    public void AddSink(LogLevel minimum, Action<LogLine> write) => _sinks.Add(new Sink(minimum, write));
 
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, Frame, text);
         _capture.Add(line);
-        foreach (var (min, write) in _sinks)
+        for (int i = 0; i < _sinks.Count; i++)
         {
-            if (level >= min)
+            var sink = _sinks[i];
+            if (level >= sink.Min)
             {
-                write(line);
+                sink.Write(line);
             }
         }
     }
@@ -64,4 +67,6 @@ public sealed class Log
 
     /// <summary>Forgets the captured lines (sinks are kept).</summary>
     public void ClearCapture() => _capture.Clear();
+
+    private sealed record Sink(LogLevel Min, Action<LogLine> Write);
 }

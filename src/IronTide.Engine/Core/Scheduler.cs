@@ -18,8 +18,8 @@ internal sealed class Scheduler
     // world rather than grown while it plays.
     private const int RoomMadeAhead = 256;
 
-    private readonly List<Entry> _entries = new(RoomMadeAhead);
-    private readonly List<Entry> _due = new(RoomMadeAhead / 4);
+    private readonly ValueList<Entry> _entries = new(RoomMadeAhead);
+    private readonly ValueList<Entry> _due = new(RoomMadeAhead / 4);
     private long _sequence;
 
     public Scheduler(World world) => _world = world;
@@ -54,9 +54,9 @@ internal sealed class Scheduler
 
     public bool IsInvokePending(Component owner, string? name)
     {
-        foreach (var e in _entries)
+        for (int i = 0; i < _entries.Count; i++)
         {
-            if (e.Matches(owner, name, invokesOnly: true))
+            if (_entries[i].Matches(owner, name, invokesOnly: true))
             {
                 return true;
             }
@@ -65,9 +65,21 @@ internal sealed class Scheduler
     }
 
     /// <summary>Drops every call owned by objects of a scene that is being left.</summary>
-    public void DropWhere(Func<EngineObject, bool> predicate) => _entries.RemoveAll(e => predicate(e.Owner));
+    public void DropWhere(Func<EngineObject, bool> predicate)
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!predicate(e.Owner))
+            {
+                _entries[kept++] = e;
+            }
+        }
+        _entries.Truncate(kept);
+    }
 
-    // A walk rather than RemoveAll with a predicate: objects are removed often, and a predicate holding the owner would be made each time.
+    // A walk rather than a predicate: objects are removed often, and a predicate holding the owner would be made each time.
     private void RemoveOf(EngineObject owner, string? name, bool invokesOnly)
     {
         int kept = 0;
@@ -79,7 +91,7 @@ internal sealed class Scheduler
                 _entries[kept++] = e;
             }
         }
-        _entries.RemoveRange(kept, _entries.Count - kept);
+        _entries.Truncate(kept);
     }
 
     public void RunDue()
@@ -103,10 +115,12 @@ internal sealed class Scheduler
         {
             return;
         }
-        _entries.RemoveRange(kept, _entries.Count - kept);
+        _entries.Truncate(kept);
+        // Due time, then sequence: a total order (sequences are unique), so any sort gives the same one.
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
-        foreach (var e in _due)
+        for (int i = 0; i < _due.Count; i++)
         {
+            var e = _due[i];
             if (e.Owner is { IsDestroyed: true })
             {
                 continue;

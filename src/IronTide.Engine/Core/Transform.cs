@@ -235,10 +235,13 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        // Name by name, on spans of the path: no array or substrings are allocated.
-        foreach (var range in path.AsSpan().Split('/'))
+        // Name by name, on spans of the path: no array or substrings are allocated. The names are cut at the
+        // separators here rather than by the span splitter, whose generic code the JIT would compile at a
+        // process's first look-up.
+        for (int start = 0, slash; start >= 0; start = slash < 0 ? -1 : slash + 1)
         {
-            var part = path.AsSpan(range);
+            slash = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (slash < 0 ? path.Length : slash) - start);
             Transform? next = null;
             foreach (var child in current._children)
             {

@@ -1,3 +1,4 @@
+using IronTide.Engine.Core;
 using IronTide.Engine.UI;
 
 namespace IronTide.Engine.Input;
@@ -22,5 +23,5 @@ public interface IInputTap
     /// The scripted UI requests delivered in frame <paramref name="frame"/>'s input pass, in order; a player
     /// replaces the list's content with the recorded requests.
     /// </summary>
-    void Delivering(long frame, List<ScriptedUiRequest> requests);
+    void Delivering(long frame, ValueList<ScriptedUiRequest> requests);
 }

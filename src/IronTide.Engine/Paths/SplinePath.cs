@@ -12,8 +12,8 @@ namespace IronTide.Engine.Paths;
 public sealed class SplinePath : Component
 {
     // Instantiate copies list and array fields, so each copy owns its points and scratch space.
-    private Vector3[] _localPoints = [];
-    private Vector3[] _scratch = [];
+    private Vector3[] _localPoints = Empty<Vector3>.Items;
+    private Vector3[] _scratch = Empty<Vector3>.Items;
     private SplineGeometry? _geometry;
     // For points given in local space: the transform and version the geometry was last checked against.
     // While the path has not moved, its world points are those the geometry holds, to the bit.

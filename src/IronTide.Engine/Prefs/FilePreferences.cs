@@ -174,8 +174,9 @@ public sealed class FilePreferences : IPreferences
             SetAside(file, reason);
             return;
         }
-        foreach (var (key, value) in values)
+        for (int i = 0; i < values.Count; i++)
         {
+            var (key, value) = values[i];
             if (_rules.Breach(key, value) is { } breach)
             {
                 dropped.Add($"{key} ({breach})");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using IronTide.Engine.Core;
 
 namespace IronTide.Engine.Prefs;
 
@@ -62,7 +63,7 @@ internal static class PreferencesJson
     /// </summary>
     public static bool TryRead(
         byte[] bytes,
-        out List<KeyValuePair<string, PreferenceValue>> values,
+        out ValueList<Entry> values,
         out List<string> dropped,
         out string reason)
     {
@@ -100,7 +101,7 @@ internal static class PreferencesJson
 
     private static bool TryReadRoot(
         JsonElement root,
-        List<KeyValuePair<string, PreferenceValue>> values,
+        ValueList<Entry> values,
         List<string> dropped,
         out string reason)
     {
@@ -131,7 +132,7 @@ internal static class PreferencesJson
                 name = entry.Name;
                 if (TryReadValue(entry.Value, out var value))
                 {
-                    values.Add(new(name, value));
+                    values.Add(new Entry(name, value));
                     continue;
                 }
             }
@@ -179,4 +180,10 @@ internal static class PreferencesJson
                 return false;
         }
     }
+
+    /// <summary>
+    /// One good entry of a file read (a value of the engine's own, not a pair of the runtime library's, whose
+    /// list the JIT would compile at the process's first read).
+    /// </summary>
+    internal readonly record struct Entry(string Key, PreferenceValue Value);
 }

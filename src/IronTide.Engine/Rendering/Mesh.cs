@@ -46,16 +46,24 @@ public sealed class Mesh
     /// <summary>A mesh of the parts of this one that <paramref name="keep"/> keeps, in their order.</summary>
     public Mesh Keeping(string name, Func<MeshPart, bool> keep)
     {
-        var kept = new MeshPart[_parts.Length];
+        // Marked first and copied into an array of the kept size: resizing an array of parts is generic code
+        // the JIT would compile while the first scene is built.
+        var keeps = new bool[_parts.Length];
         int count = 0;
-        foreach (var part in _parts)
+        for (int i = 0; i < _parts.Length; i++)
         {
-            if (keep(part))
+            keeps[i] = keep(_parts[i]);
+            count += keeps[i] ? 1 : 0;
+        }
+        var kept = new MeshPart[count];
+        count = 0;
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            if (keeps[i])
             {
-                kept[count++] = part;
+                kept[count++] = _parts[i];
             }
         }
-        Array.Resize(ref kept, count);
         return new Mesh(name, kept);
     }
 

@@ -10,8 +10,8 @@ namespace IronTide.Engine.UI;
 internal sealed class ScriptedPointer
 {
     private readonly UiSystem _ui;
-    private readonly List<ScriptedUiRequest> _queue = new();
-    private readonly List<ScriptedUiRequest> _due = new();
+    private readonly ValueList<ScriptedUiRequest> _queue = new();
+    private readonly ValueList<ScriptedUiRequest> _due = new();
     private readonly List<GameObject> _held = new();
 
     public ScriptedPointer(UiSystem ui) => _ui = ui;
@@ -74,12 +74,24 @@ internal sealed class ScriptedPointer
     public void PointerUp(string objectName)
     {
         var held = _held.Find(go => go.Name == objectName)
-            ?? _queue.Find(s => s.Kind == ScriptedUiKind.Down && s.Target.Name == objectName).Target
+            ?? QueuedPress(objectName)
             ?? throw new InvalidOperationException($"No scripted press is held on an object named \"{objectName}\".");
         PointerUp(held);
     }
 
     public void PointerUp(GameObject target) => _queue.Add(new ScriptedUiRequest(ScriptedUiKind.Up, target));
+
+    private GameObject? QueuedPress(string objectName)
+    {
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            if (_queue[i].Kind == ScriptedUiKind.Down && _queue[i].Target.Name == objectName)
+            {
+                return _queue[i].Target;
+            }
+        }
+        return null;
+    }
 
     public void Deliver()
     {
@@ -87,11 +99,15 @@ internal sealed class ScriptedPointer
         // A list kept from frame to frame: requests made while these are delivered wait in the queue for the next frame.
         var due = _due;
         due.Clear();
-        due.AddRange(_queue);
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            due.Add(_queue[i]);
+        }
         _queue.Clear();
         _ui.World.Input.Tap?.Delivering(_ui.World.Time.FrameCount, due);
-        foreach (var (kind, target) in due)
+        for (int i = 0; i < due.Count; i++)
         {
+            var (kind, target) = due[i];
             if (kind == ScriptedUiKind.Up)
             {
                 _held.Remove(target);

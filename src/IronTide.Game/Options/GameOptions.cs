@@ -198,9 +198,12 @@ public sealed class GameOptions : WorldSystem
     private void LoadBindings()
     {
         // The saved key of each action, None where none is kept (a table: see KeyBindings).
-        var keys = new Key[KeyBindings.Actions.Count];
-        foreach (var action in KeyBindings.Actions)
+        // The actions walked by number: a walk of the list of them would be the runtime's generic array code,
+        // compiled by the JIT when the options are first read.
+        var keys = new Key[KeyBindings.ActionCount];
+        for (int i = 0; i < keys.Length; i++)
         {
+            var action = (ControlAction)i;
             string pref = BindingKey(action);
             if (!World.Prefs.HasKey(pref))
             {
@@ -236,9 +239,9 @@ public sealed class GameOptions : WorldSystem
 
     private void SaveBindings()
     {
-        foreach (var action in KeyBindings.Actions)
+        for (int i = 0; i < KeyBindings.ActionCount; i++)
         {
-            World.Prefs.SetInt(BindingKey(action), KeyCodes.Code(_bindings[action]));
+            World.Prefs.SetInt(BindingKey((ControlAction)i), KeyCodes.Code(_bindings[(ControlAction)i]));
         }
         Revision++;
         World.Prefs.Save();

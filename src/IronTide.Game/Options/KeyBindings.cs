@@ -20,7 +20,10 @@ public sealed class KeyBindings
 
     private readonly Key[] _keys = (Key[])DefaultKeys.Clone();
 
-    public static IReadOnlyList<ControlAction> Actions { get; } = Enum.GetValues<ControlAction>();
+    /// <summary>How many actions there are: they are numbered from 0 in the order of <see cref="Actions"/>.</summary>
+    public static int ActionCount => DefaultKeys.Length;
+
+    public static IReadOnlyList<ControlAction> Actions => Enum.GetValues<ControlAction>();
 
     /// <summary>The key <paramref name="action"/> has on a fresh install.</summary>
     public static Key DefaultFor(ControlAction action) => DefaultKeys[(int)action];

@@ -28,6 +28,26 @@ public sealed class TransformTests
         Assert.True(MathF.Abs(Quaternion.Dot(t.Rotation, again.Rotation)) > 0.99999f);
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("a/", "")] // an empty name after the last separator is a child named ""
+    [InlineData("a/c", null)]
+    [InlineData("", null)]
+    [InlineData("/a", null)]
+    [InlineData("a//b", null)]
+    [InlineData("b", null)] // only direct children at each step
+    public void Find_follows_a_path_name_by_name_at_its_separators(string path, string? found)
+    {
+        var root = _world.CreateObject("root").Transform;
+        var a = _world.CreateObject("a").Transform;
+        a.SetParent(root, false);
+        _world.CreateObject("b").Transform.SetParent(a, false);
+        _world.CreateObject("").Transform.SetParent(a, false);
+
+        Assert.Equal(found, root.Find(path)?.GameObject.Name);
+    }
+
     [Fact]
     public void Yaw_turns_forward_about_up_and_z_x_y_order_applies_roll_first()
     {

@@ -36,6 +36,30 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
+    public void Entries_come_in_the_ordinal_order_of_their_keys_with_the_values_of_the_walk_s_start(string store)
+    {
+        var prefs = Open(store);
+        foreach (var key in new[] { "b", "a", "B", "ä", "a1" })
+        {
+            prefs.SetInt(key, key.Length);
+        }
+        prefs.SetFloat("a1", 0.5f);
+        prefs.DeleteKey("ä");
+        prefs.SetInt("ä", 7);
+
+        var walked = new List<string>();
+        foreach (var (key, value) in prefs.Entries)
+        {
+            walked.Add($"{key}={(value.IsFloat ? value.Float : value.Int)}");
+            prefs.SetInt("b", 99); // a change during the walk shows in the next one
+        }
+
+        Assert.Equal(["B=1", "a=1", "a1=0.5", "b=1", "ä=7"], walked);
+        Assert.Equal(99, prefs.Entries.Single(e => e.Key == "b").Value.Int);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
     public void A_missing_key_reads_as_the_default(string store)
     {
         var prefs = Open(store);

@@ -57,7 +57,7 @@ public sealed class InputTapTests
 
         public void Taking(long frame, float unscaledDelta, DeviceInput device) => Frames.Add((frame, unscaledDelta, device.KeysHeld.Contains(Key.Space)));
 
-        public void Delivering(long frame, List<ScriptedUiRequest> requests) => Delivered.AddRange(requests.Select(r => (frame, r.Kind, r.Target.Name)));
+        public void Delivering(long frame, ValueList<ScriptedUiRequest> requests) => Delivered.AddRange(requests.ToArray().Select(r => (frame, r.Kind, r.Target.Name)));
     }
 
     private sealed class ReplacingTap(GameObject target) : IInputTap
@@ -69,7 +69,7 @@ public sealed class InputTapTests
             recorded.CopyTo(device);
         }
 
-        public void Delivering(long frame, List<ScriptedUiRequest> requests)
+        public void Delivering(long frame, ValueList<ScriptedUiRequest> requests)
         {
             requests.Clear();
             requests.Add(new ScriptedUiRequest(ScriptedUiKind.Click, target));

@@ -67,6 +67,13 @@ public sealed class KeyBindingsTests
     }
 
     [Fact]
+    public void The_actions_are_numbered_from_0_in_their_order()
+    {
+        Assert.Equal(Enum.GetValues<ControlAction>().Length, KeyBindings.ActionCount);
+        Assert.Equal(Enumerable.Range(0, KeyBindings.ActionCount).Select(i => (ControlAction)i), KeyBindings.Actions);
+    }
+
+    [Fact]
     public void Every_key_has_a_saved_number_of_its_own_that_leads_back_to_it()
     {
         var keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToList();

@@ -24,7 +24,7 @@ namespace IronTide.Engine.Rendering.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private Particle[] _particles = Array.Empty<Particle>();
+    private Particle[] _particles = Empty<Particle>.Items;
     private int _count;
     // True while every live particle's colour is its start colour, as it is for an emitter without a colour
     // over lifetime: the pass then leaves the colours be rather than write each one again.
@@ -72,7 +72,7 @@ public sealed class ParticleEmitter : Component
     public float EmissionRate { get; set; } = 10f;
 
     /// <summary>Bursts within each cycle (an array: a list of these values would be generic code the JIT compiles while a scene is first built).</summary>
-    public ParticleBurst[] Bursts { get; set; } = [];
+    public ParticleBurst[] Bursts { get; set; } = Empty<ParticleBurst>.Items;
 
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
@@ -238,7 +238,7 @@ public sealed class ParticleEmitter : Component
             return;
         }
         Stores.Give(_particles);
-        _particles = [];
+        _particles = Empty<Particle>.Items;
         KeptStore = null;
         _count = 0;
     }
@@ -250,7 +250,7 @@ public sealed class ParticleEmitter : Component
             Stores.Give(store);
         }
         KeptStore = null;
-        _particles = [];
+        _particles = Empty<Particle>.Items;
         _count = 0;
     }
 
