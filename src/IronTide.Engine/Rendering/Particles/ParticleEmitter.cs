@@ -313,14 +313,10 @@ public sealed class ParticleEmitter : Component
             int i = 0;
             while (i < _count)
             {
-                ref var p = ref _particles[i];
-                p.Age += dt;
-                if (p.Age >= p.Lifetime)
+                if (!Outlived(i, dt))
                 {
-                    _particles[i] = _particles[--_count];
-                    continue;
+                    i++;
                 }
-                i++;
             }
             _owedSizes = _count;
             _owedGrowth = growth;
@@ -334,19 +330,30 @@ public sealed class ParticleEmitter : Component
         _colorsAtStart = gradient is null;
     }
 
+    /// <summary>Ages particle <paramref name="i"/> by <paramref name="dt"/>; past its lifetime it dies, the last particle taking its place.</summary>
+    private bool Outlived(int i, float dt)
+    {
+        ref var p = ref _particles[i];
+        p.Age += dt;
+        if (p.Age >= p.Lifetime)
+        {
+            _particles[i] = _particles[--_count];
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Ages, moves and sizes every particle now, casting each move against the colliders.</summary>
     private void MoveAndCollide(PhysicsWorld physics, float dt, Vector3 fall, float growth)
     {
         int i = 0;
         while (i < _count)
         {
-            ref var p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            if (Outlived(i, dt))
             {
-                _particles[i] = _particles[--_count];
                 continue;
             }
+            ref var p = ref _particles[i];
             var velocity = p.Velocity + fall;
             var from = p.Position;
             var to = from + velocity * dt;
