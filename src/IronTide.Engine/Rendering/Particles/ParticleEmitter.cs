@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 
@@ -331,6 +332,8 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Ages particle <paramref name="i"/> by <paramref name="dt"/>; past its lifetime it dies, the last particle taking its place.</summary>
+    // Inlined: it runs for every particle of every pass.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Outlived(int i, float dt)
     {
         ref var p = ref _particles[i];
