@@ -154,6 +154,55 @@ public sealed class ParticleEmitterTests
         Assert.Equal(eager.Particles.ToArray().Select(p => p.Color.ToArgb()), late.Particles.ToArray().Select(p => p.Color.ToArgb()));
     }
 
+    [Theory]
+    [InlineData("steady frames")]
+    [InlineData("frames of many lengths")]
+    [InlineData("collisions switched on midway")]
+    [InlineData("cleared midway")]
+    public void Moves_read_late_are_those_made_frame_by_frame(string course)
+    {
+        // Twin runs on one seed: one reads its particles after every frame, the other only at the end; falling,
+        // growing particles in world space under a tilted emitter, so every part of a move shows.
+        (World, ParticleEmitter) Run(bool readEachFrame)
+        {
+            var (world, emitter) = Emitter(11, e =>
+            {
+                e.EmissionRate = 90f;
+                e.StartLifetime = new FloatRange(0.4f, 1.2f);
+                e.GravityModifier = 0.7f;
+                e.EndSizeMultiplier = 2.5f;
+                e.SimulationSpace = ParticleSimulationSpace.World;
+                e.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.9f, 0.2f);
+            });
+            for (int frame = 0; frame < 40; frame++)
+            {
+                if (frame == 20 && course == "collisions switched on midway")
+                {
+                    emitter.CollisionEnabled = true;
+                }
+                if (frame == 20 && course == "cleared midway")
+                {
+                    emitter.Clear();
+                    emitter.Emit(3);
+                }
+                world.Frame(course == "frames of many lengths" ? 0.011f + 0.0017f * (frame % 9) : GameClock.FixedDeltaTime);
+                if (readEachFrame)
+                {
+                    _ = emitter.Particles;
+                }
+            }
+            return (world, emitter);
+        }
+
+        static string Bits(Particle p) => $"{p.Position.X:R},{p.Position.Y:R},{p.Position.Z:R},{p.Velocity.X:R},{p.Velocity.Y:R},{p.Velocity.Z:R},{p.Size:R}";
+        var (_, eager) = Run(readEachFrame: true);
+        var (_, late) = Run(readEachFrame: false);
+        Assert.True(late.ParticleCount > 20);
+        var lateWorld = Enumerable.Range(0, late.ParticleCount).Select(late.WorldPosition).ToArray();
+        Assert.Equal(eager.Particles.ToArray().Select(Bits), late.Particles.ToArray().Select(Bits));
+        Assert.Equal(eager.Particles.ToArray().Select(p => p.Position), lateWorld);
+    }
+
     [Fact]
     public void A_single_cycle_stops_emitting_after_its_duration()
     {

@@ -29,6 +29,9 @@ public struct Particle
 
     public Color StartColor { get; internal set; }
 
+    // How many steps of the emitter's motion log the position and velocity already include.
+    internal int StepsMoved { get; set; }
+
     /// <summary>Age as a fraction of the lifetime, 0 at birth and 1 at death.</summary>
     public readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

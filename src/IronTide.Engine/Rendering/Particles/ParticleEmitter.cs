@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
 
@@ -33,6 +34,11 @@ public sealed class ParticleEmitter : Component
     // are only drawn): the gradient of that pass (none: the start colour) and how many it covered.
     private ColorGradient? _owedGradient;
     private int _owedColors;
+    // Without collisions nothing but a reader needs the particles' positions: their moves wait in this log
+    // until they are read (or it fills), and so do the sizes of the particles the last pass covered.
+    private ParticleMotionLog _owedMotion;
+    private int _owedSizes;
+    private float _owedGrowth;
     private float _emitCarry;
     private readonly List<Collider> _hits = new();
 
@@ -121,6 +127,7 @@ public sealed class ParticleEmitter : Component
     {
         get
         {
+            PayOwedMotion();
             PayOwedColors();
             return _particles.AsSpan(0, _count);
         }
@@ -129,6 +136,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>A particle's position in world space, whatever the simulation space.</summary>
     public Vector3 WorldPosition(int index)
     {
+        PayOwedMotion();
         var p = _particles[index].Position;
         return SimulationSpace == ParticleSimulationSpace.World ? p : LocalToWorld(p);
     }
@@ -156,7 +164,12 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        _owedMotion.Clear();
+        _owedSizes = 0;
+    }
 
     /// <summary>Emits <paramref name="count"/> particles at once (up to the maximum), playing or not.</summary>
     public void Emit(int count)
@@ -181,6 +194,8 @@ public sealed class ParticleEmitter : Component
         _particles = KeptStore as Particle[] ?? TakeStore(ExpectedParticles());
         KeptStore = _particles;
         _count = 0;
+        _owedMotion.Clear();
+        _owedSizes = 0;
         _emitCarry = 0f;
         IsPlaying = false;
     }
@@ -282,41 +297,30 @@ public sealed class ParticleEmitter : Component
         bool collide = CollisionEnabled && physics is not null;
         var fall = gravity * dt;
         float growth = EndSizeMultiplier - 1f;
-        // Without growth the age fraction is not needed: the size formula then gives the start size exactly
-        // (for any finite age); the colours take it when they are read.
-        bool needAge = growth != 0f;
-        int i = 0;
-        while (i < _count)
+        if (collide)
         {
-            ref var p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            PayOwedMotion();
+            MoveAndCollide(physics!, dt, fall, growth);
+        }
+        else
+        {
+            // The sizes follow from the ages this pass leaves, and the moves from the steps logged: both are
+            // worked out on reading.
+            if (!_owedMotion.TryAdd(dt, fall))
             {
-                _particles[i] = _particles[--_count];
-                continue;
+                PayOwedMotion();
+                _owedMotion.TryAdd(dt, fall);
             }
-            var velocity = p.Velocity + fall;
-            var from = p.Position;
-            var to = from + velocity * dt;
-            if (collide && Collide(physics!, from, ref to, ref velocity))
+            int i = 0;
+            while (i < _count)
             {
-                if (Bounce <= 0f)
+                if (!Outlived(i, dt))
                 {
-                    _particles[i] = _particles[--_count];
-                    continue;
+                    i++;
                 }
             }
-            p.Velocity = velocity;
-            p.Position = to;
-            if (needAge || !float.IsFinite(p.Age))
-            {
-                p.Size = p.StartSize * (1f + growth * p.NormalizedAge);
-            }
-            else
-            {
-                p.Size = p.StartSize;
-            }
-            i++;
+            _owedSizes = _count;
+            _owedGrowth = growth;
         }
         if (writeColors)
         {
@@ -326,6 +330,77 @@ public sealed class ParticleEmitter : Component
         }
         _colorsAtStart = gradient is null;
     }
+
+    /// <summary>Ages particle <paramref name="i"/> by <paramref name="dt"/>; past its lifetime it dies, the last particle taking its place.</summary>
+    // Inlined: it runs for every particle of every pass.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Outlived(int i, float dt)
+    {
+        ref var p = ref _particles[i];
+        p.Age += dt;
+        if (p.Age >= p.Lifetime)
+        {
+            _particles[i] = _particles[--_count];
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Ages, moves and sizes every particle now, casting each move against the colliders.</summary>
+    private void MoveAndCollide(PhysicsWorld physics, float dt, Vector3 fall, float growth)
+    {
+        int i = 0;
+        while (i < _count)
+        {
+            if (Outlived(i, dt))
+            {
+                continue;
+            }
+            ref var p = ref _particles[i];
+            var velocity = p.Velocity + fall;
+            var from = p.Position;
+            var to = from + velocity * dt;
+            if (Collide(physics, from, ref to, ref velocity))
+            {
+                if (Bounce <= 0f)
+                {
+                    _particles[i] = _particles[--_count];
+                    continue;
+                }
+            }
+            p.Velocity = velocity;
+            p.Position = to;
+            p.Size = SizeAt(p, growth);
+            i++;
+        }
+    }
+
+    /// <summary>The moves and sizes the passes left owing, as they would have made them step by step.</summary>
+    private void PayOwedMotion()
+    {
+        if (_owedMotion.Steps == 0 && _owedSizes == 0)
+        {
+            return;
+        }
+        int sized = Math.Min(_owedSizes, _count);
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            _owedMotion.Replay(ref p);
+            p.StepsMoved = 0;
+            if (i < sized)
+            {
+                p.Size = SizeAt(p, _owedGrowth);
+            }
+        }
+        _owedMotion.Clear();
+        _owedSizes = 0;
+    }
+
+    // Without growth the age fraction is not needed: the size formula then gives the start size exactly
+    // (for any finite age); the colours take it when they are read.
+    private static float SizeAt(in Particle p, float growth) =>
+        growth != 0f || !float.IsFinite(p.Age) ? p.StartSize * (1f + growth * p.NormalizedAge) : p.StartSize;
 
     /// <summary>The colours the last pass left owing, as it would have written them (the age fraction then is the age fraction now).</summary>
     private void PayOwedColors()
@@ -444,6 +519,7 @@ public sealed class ParticleEmitter : Component
             Size = size,
             StartColor = StartColor,
             Color = color,
+            StepsMoved = _owedMotion.Steps,
         };
     }
 
