@@ -8,6 +8,9 @@ namespace IronTide.Engine.Core;
 /// </summary>
 internal sealed class CopyScratch
 {
+    /// <summary>Room for the components of one object, made with the scratch so that a removal does not grow it.</summary>
+    public const int ObjectComponentRoom = 32;
+
     /// <summary>Originals (objects, transforms, components) to their copies.</summary>
     public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
 
@@ -18,7 +21,7 @@ internal sealed class CopyScratch
     public List<GameObject> Objects { get; } = new();
 
     /// <summary>One object's components, taken before they are removed.</summary>
-    public List<Component> ObjectComponents { get; } = new();
+    public List<Component> ObjectComponents { get; } = new(ObjectComponentRoom);
 
     public void Clear()
     {
