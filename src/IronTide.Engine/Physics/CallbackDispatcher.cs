@@ -10,8 +10,11 @@ namespace IronTide.Engine.Physics;
 /// </summary>
 internal sealed class CallbackDispatcher
 {
+    /// <summary>Room for receivers made with the dispatcher (a hook may deliver more on top), so a many-part object reached in play grows no list.</summary>
+    internal const int ReceiverRoom = 64;
+
     private readonly World _world;
-    private readonly List<Component> _receivers = new();
+    private readonly List<Component> _receivers = new(ReceiverRoom);
 
     // The calls of each hook, made when the first dispatcher is (the static constructor sees to that), not
     // when a hook is first delivered in play.
