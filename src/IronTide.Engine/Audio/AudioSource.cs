@@ -205,6 +205,18 @@ public sealed class AudioSource : Component
         return true;
     }
 
+    /// <summary>
+    /// Makes ahead the line a <see cref="Play"/> of the clip would log while this source is switched off or its
+    /// object inactive, so that the first such play (a weapon on a stilled wreck) makes nothing in play.
+    /// </summary>
+    public void MakeIgnoredPlayLine()
+    {
+        if (Clip is not null)
+        {
+            IgnoredLine(Clip, nameof(Play));
+        }
+    }
+
     /// <summary>The line that says a play was ignored, made once for each clip, call and name (many sources share them: a sunk boat's crew).</summary>
     private string IgnoredLine(AudioClip? clip, string what) => Audio.IgnoredLine(clip, what, Name);
 }

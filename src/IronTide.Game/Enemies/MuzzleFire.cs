@@ -71,6 +71,8 @@ public sealed class MuzzleFire : Component
     protected override void Start()
     {
         gunAudio = GetComponent<AudioSource>()!;
+        // A wreck's weapons are switched off with its sounds; a shot still fired then logs its ignored sound.
+        gunAudio.MakeIgnoredPlayLine();
         // Made before the first shot, so that no shot makes them in play.
         _shotRoutine = RoutineHandle.Idle(this);
         _shotSteps = new ShotEffectSteps(this);

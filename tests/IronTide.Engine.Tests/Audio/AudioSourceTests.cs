@@ -332,6 +332,26 @@ public sealed class AudioSourceTests
         Assert.Empty(f.Backend.Started);
     }
 
+    /// <summary>A line made ahead is the one an ignored play then logs, and that play makes nothing.</summary>
+    [Fact]
+    public void A_play_ignored_after_its_line_was_made_ahead_logs_it_and_allocates_nothing()
+    {
+        var f = new AudioFixture();
+        var source = f.Source("gun");
+        source.MakeIgnoredPlayLine();
+        source.Enabled = false;
+        var other = f.Source("horn");
+        other.Enabled = false;
+        other.Play();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Play of Beep on 'gun' ignored: the audio source is disabled or its object inactive", f.World.Log.Capture[^1].Text);
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>
     /// Stopped voices are started again as new ones: the source's own clip, over, stays over when a one-shot
     /// of the same source takes its voice, and every voice started has a new id.
