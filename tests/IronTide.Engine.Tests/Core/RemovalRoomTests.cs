@@ -8,16 +8,6 @@ public sealed class RemovalRoomTests
     {
     }
 
-    private static GameObject WithParts(World world, string name, int parts)
-    {
-        var go = world.CreateObject(name);
-        for (int i = 0; i < parts; i++)
-        {
-            go.AddComponent<Part>();
-        }
-        return go;
-    }
-
     /// <summary>
     /// Once a removal has lent out the world's working lists, removing an object with more components than
     /// any before it makes nothing: the list its components are taken into had its room made ahead.
@@ -26,8 +16,8 @@ public sealed class RemovalRoomTests
     public void Removing_an_object_with_many_components_after_a_small_one_allocates_nothing()
     {
         var world = new World { RethrowComponentErrors = true };
-        var small = WithParts(world, "small", 1);
-        var large = WithParts(world, "large", 12);
+        var small = ManyPartObjects.WithParts<Part>(world, "small", 1);
+        var large = ManyPartObjects.WithParts<Part>(world, "large", 12);
         world.Destroy(small);
         world.FlushDestroyed();
 

@@ -1,5 +1,6 @@
 using IronTide.Engine.Core;
 using IronTide.Engine.Physics;
+using IronTide.Engine.Tests.Core;
 
 namespace IronTide.Engine.Tests.Physics;
 
@@ -12,16 +13,6 @@ public sealed class ReceiverRoomTests
         protected override void OnJointBreak(float force) => Breaks++;
     }
 
-    private static GameObject WithParts(World world, string name, int parts)
-    {
-        var go = world.CreateObject(name);
-        for (int i = 0; i < parts; i++)
-        {
-            go.AddComponent<Part>();
-        }
-        return go;
-    }
-
     /// <summary>
     /// A hook delivered to an object with more components than any reached before grows no list: the
     /// dispatcher's receivers had their room made with it.
@@ -31,8 +22,8 @@ public sealed class ReceiverRoomTests
     {
         var world = new World { RethrowComponentErrors = true };
         var dispatcher = new CallbackDispatcher(world);
-        var small = WithParts(world, "small", 1);
-        var large = WithParts(world, "large", 12);
+        var small = ManyPartObjects.WithParts<Part>(world, "small", 1);
+        var large = ManyPartObjects.WithParts<Part>(world, "large", 12);
         dispatcher.DeliverJointBreak(small, 1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
