@@ -164,10 +164,7 @@ internal sealed class PhysicsRegistry
         {
             // The bodies made ahead are parked after their first step whether or not anything else
             // changed since; left until the next change, the first copy taken into play would find none.
-            if (_parkAfterStep.Count > 0 && _physics.StepCount > _parkAheadStep)
-            {
-                ParkMadeAhead();
-            }
+            ParkMadeAheadOnceStepped();
             return;
         }
         _dirty = false;
@@ -200,10 +197,7 @@ internal sealed class PhysicsRegistry
         {
             joint.Connect(solver);
         }
-        if (_parkAfterStep.Count > 0 && _physics.StepCount > _parkAheadStep)
-        {
-            ParkMadeAhead();
-        }
+        ParkMadeAheadOnceStepped();
         if (_parkAhead.Count > 0)
         {
             MakeBodiesAhead(solver);
@@ -277,6 +271,15 @@ internal sealed class PhysicsRegistry
         _parkAheadStep = _physics.StepCount;
         // Flushed again after the next step, to park them.
         _dirty = true;
+    }
+
+    /// <summary>Parks the bodies made ahead once the solver has stepped since they were made.</summary>
+    private void ParkMadeAheadOnceStepped()
+    {
+        if (_parkAfterStep.Count > 0 && _physics.StepCount > _parkAheadStep)
+        {
+            ParkMadeAhead();
+        }
     }
 
     private void ParkMadeAhead()

@@ -38,7 +38,6 @@ internal static class SolverRoom
     // Tables with an EnsureCapacity of their own (lists, stacks, dictionaries).
     private static readonly FieldInfo?[] Tables =
     [
-        typeof(JitterWorld).GetField("islandPool", Private),
         typeof(JitterWorld).GetField("sortedContacts", Private),
         typeof(JitterWorld).GetField("islandRanges", Private),
         typeof(JitterWorld).GetField("dispatchArbiters", Private),
@@ -112,7 +111,9 @@ internal static class SolverRoom
         }
         if (IslandPoolField?.GetValue(solver) is Stack<Island> islands)
         {
-            // Blank islands, as the solver makes them, whose body sets already have their room.
+            // Blank islands, as the solver makes them, whose body sets already have their room, in a pool
+            // with room for as many as the arbiters.
+            islands.EnsureCapacity(Arbiters);
             while (islands.Count < Islands)
             {
                 var island = new Island();

@@ -94,7 +94,7 @@ internal sealed class TaggedRayBounds
         {
             var c = colliders[i];
             // The object a hit on this collider reports: its rigid body's, else its own.
-            var struck = c.Body?.Rigidbody?.GameObject ?? c.GameObject;
+            var struck = c.AttachedRigidbody?.GameObject ?? c.GameObject;
             if (string.Equals(struck.Tag, tag, StringComparison.Ordinal))
             {
                 _tagged.Add(c);
